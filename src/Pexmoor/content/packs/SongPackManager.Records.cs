@@ -1,0 +1,34 @@
+namespace Pexmoor;
+
+public sealed partial class SongPackManager
+{
+    /// <summary>The kinds of pack that the app tells apart.</summary>
+    public enum PackType
+    {
+        combo = 3,
+    }
+
+    /// <summary>The answer of the song-packs service.</summary>
+    public sealed class SongPacksData
+    {
+        public List<SongPackItem>? data;
+    }
+
+    /// <summary>One song pack; its name is also the id of the playlist that holds its songs.</summary>
+    public sealed class SongPackItem
+    {
+        public string name = "";
+        public List<string> songs = [];
+        public string songPackTitle = "";
+        public List<PlaylistImages> songPackImages = [];
+        public List<PlaylistImages> playlistImages = [];
+        public List<PlaylistImages> featuredPackImages = [];
+        public List<PlaylistImages> comboImages = [];
+        public List<PlaylistImages> notificationImages = [];
+        public bool isFeatured;
+        public PackType packType;
+        public string? deepLink;
+        public uint totalLikes;
+        public float duration;
+    }
+}
