@@ -1,0 +1,34 @@
+namespace Pexmoor;
+
+/// <summary>The room has a new master.</summary>
+public sealed class ControllerChange
+{
+    public NewController? newController;
+    public bool isController;
+    public bool isDeviceAsController;
+}
+
+/// <summary>The profile of the room's new master.</summary>
+public sealed class NewController
+{
+    public string name = "";
+    public int avatar;
+    public string country = "";
+    public int globalLevel;
+}
+
+/// <summary>The room master's profile after a change; an <see cref="avatar"/> of 0 is none.</summary>
+public sealed class MasterInfoUpdated
+{
+    public string name = "";
+    public int avatar;
+    public string country = "";
+    public int globalLevel;
+}
+
+/// <summary>Whether the master code was accepted, so that this phone controls the TV app.</summary>
+public sealed class MobileMasterUpdated
+{
+    public bool isDeviceAsController;
+    public string deviceName = "";
+}

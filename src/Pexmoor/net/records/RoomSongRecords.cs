@@ -1,0 +1,100 @@
+namespace Pexmoor;
+
+/// <summary>The answer to a request for a launch token.</summary>
+public sealed class VirtualPurchase
+{
+    public string err = "";
+    public string token = "";
+
+    /// <summary>Not sent by the server: the phone sets it when the launch is granted.</summary>
+    public bool purchaseValid;
+}
+
+/// <summary>A song has started in the room.</summary>
+public sealed class SongStart
+{
+    /// <summary>Unix milliseconds; 0 keeps the previous start.</summary>
+    public long songStart;
+    public string songName = "";
+    public int songNr;
+    public int coachNbr;
+    public int videoDelay;
+    public bool reportScore;
+    public int inRoomCounter;
+    public string racetrackColor = "";
+    public int scoreWhenLeftRoom;
+    public long serverTimeWhenSongStarted;
+}
+
+/// <summary>How many milliseconds the video runs behind the song's first start time.</summary>
+public sealed class VideoDelay
+{
+    public int delay;
+}
+
+/// <summary>The room's word that this player has passed a score mark.</summary>
+public sealed class PlayerFeedBack
+{
+    public Achievements? achievements;
+}
+
+/// <summary>This player's result of a song.</summary>
+public sealed class SongEnd
+{
+    public string func = "";
+    public string playerID = "";
+    public int scaledScore;
+    public int rank;
+    public int nbPlayers;
+    public int nbRealPlayers;
+    public XpDetails? xpDetails;
+    public List<Reward> rewards = [];
+    public Achievements? achievements;
+    public bool firstTimeDOW;
+    public int globalLevel;
+    public int avatar;
+    public string country = "";
+}
+
+/// <summary>Experience before and after a song.</summary>
+public sealed class XpDetails
+{
+    public Start? start;
+    public End? end;
+    public float completed;
+
+    /// <summary>A level, the experience, and the experience at which that level begins and ends.</summary>
+    public abstract class Standing
+    {
+        public int level;
+        public int xp;
+        public int startBracket;
+        public int endBracket;
+    }
+
+    public sealed class Start : Standing;
+
+    public sealed class End : Standing;
+}
+
+/// <summary>Something won in a song.</summary>
+public sealed class Reward
+{
+    public string reason = "";
+    public string type = "";
+    public int value;
+    public int songLevel;
+}
+
+/// <summary>The score marks reached in a song; an absent one was not reached.</summary>
+public sealed class Achievements
+{
+    public Star? superstar;
+    public Star? megastar;
+}
+
+/// <summary>The move at which a score mark was reached.</summary>
+public sealed class Star
+{
+    public int moveNr;
+}
