@@ -1,0 +1,22 @@
+namespace Pexmoor.LocalServer;
+
+/// <summary>How a <see cref="GameServer"/> starts.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Where the state and the telemetry are kept; with none they live in memory only.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The HTTP port on loopback; 0 takes a free one. The room link always takes a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Take a free port when <see cref="Port"/> is in use, in place of failing with an <see cref="IOException"/>.</summary>
+    public bool FallBackToFreePort { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The name of the starting world.</summary>
+    public string Scenario { get; init; } = "default";
+
+    /// <summary>Gets one line for each request and each fault. The lines hold no query, so no id or token.</summary>
+    public Action<string>? Log { get; init; }
+}

@@ -1,0 +1,111 @@
+using System.IO.Enumeration;
+
+namespace Pexmoor.LocalServer;
+
+/// <summary>Lets a test change what the server answers. Of several hooks that match, the oldest is used.</summary>
+public sealed class Hooks(TimeProvider time)
+{
+    private readonly Lock _gate = new();
+    private readonly List<Entry> _entries = [];
+    private readonly List<(RequestHook Hook, TaskCompletionSource Release)> _waiting = [];
+
+    /// <summary>The requests that wait on purpose, for a delay or a hold: nothing comes of them until time moves on.</summary>
+    public int WaitingRequests
+    {
+        get
+        {
+            lock (_gate)
+                return _waiting.Count;
+        }
+    }
+
+    /// <summary>Disposing the result removes the hook and lets the requests it holds go on.</summary>
+    public IDisposable Add(RequestHook hook) => Add(hook, hook.Times);
+
+    /// <summary>Disposing the result removes the hook.</summary>
+    public IDisposable Add(MessageHook hook) => Add(hook, hook.Times);
+
+    /// <summary>Removes every hook and lets all waiting requests go on.</summary>
+    public void Clear()
+    {
+        lock (_gate)
+        {
+            _entries.Clear();
+            Release(_ => true);
+        }
+    }
+
+    internal RequestHook? Take(Request request) => Take<RequestHook>(hook =>
+        FileSystemName.MatchesSimpleExpression(hook.Path, request.Service, ignoreCase: false) && hook.When?.Invoke(request) != false);
+
+    internal MessageHook? Take(string func) => Take<MessageHook>(hook => hook.Func == func);
+
+    internal async Task WaitAsync(RequestHook hook, CancellationToken aborted)
+    {
+        if (!hook.Hold && hook.Delay <= TimeSpan.Zero)
+            return;
+
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void LetGo(object? state) => Release(waiter => waiter.Release == release);
+
+        // The timer is set before the request counts as waiting, so that a virtual clock cannot run past it unseen.
+        var due = time.GetUtcNow() + hook.Delay;
+        using var timer = hook.Hold ? null : time.CreateTimer(LetGo, null, hook.Delay, Timeout.InfiniteTimeSpan);
+        lock (_gate)
+        {
+            if (hook.Hold ? !_entries.Any(entry => ReferenceEquals(entry.Hook, hook)) : time.GetUtcNow() >= due)
+                return;
+            _waiting.Add((hook, release));
+        }
+        using var giveUp = aborted.Register(LetGo, null);
+        await release.Task;
+        aborted.ThrowIfCancellationRequested();
+    }
+
+    private Entry Add(object hook, int times)
+    {
+        var entry = new Entry(this, hook) { Left = times };
+        lock (_gate)
+            _entries.Add(entry);
+        return entry;
+    }
+
+    private T? Take<T>(Func<T, bool> matches) where T : class
+    {
+        lock (_gate)
+        {
+            if (_entries.Find(entry => entry is { Left: > 0, Hook: T hook } && matches(hook)) is not { } found)
+                return null;
+            found.Left--;
+            return (T)found.Hook;
+        }
+    }
+
+    private void Release(Predicate<(RequestHook Hook, TaskCompletionSource Release)> which)
+    {
+        lock (_gate)
+        {
+            foreach (var waiter in _waiting.FindAll(which))
+            {
+                _waiting.Remove(waiter);
+                waiter.Release.SetResult();
+            }
+        }
+    }
+
+    private sealed class Entry(Hooks owner, object hook) : IDisposable
+    {
+        public object Hook => hook;
+
+        public int Left { get; set; }
+
+        public void Dispose()
+        {
+            lock (owner._gate)
+            {
+                owner._entries.Remove(this);
+                owner.Release(waiter => ReferenceEquals(waiter.Hook, hook));
+            }
+        }
+    }
+}
