@@ -1,0 +1,44 @@
+namespace Pexmoor.Device;
+
+/// <summary>A desktop computer playing the part of the phone, tablet or PC that the app runs on.</summary>
+public sealed class DesktopDevice : IPlatform
+{
+    public DesktopDevice(DeviceSettings settings)
+    {
+        Settings = settings;
+        Device = new DeviceProfile(settings);
+        Screen = new DeviceScreen(settings);
+        Network = new NetworkSwitch { Reachability = settings.Reachability };
+        Storage = new DeviceStorage(settings);
+        Links = new LinkOpener(settings);
+        Activity = new ActivityStandIn(settings, Storage);
+    }
+
+    public DeviceSettings Settings { get; }
+
+    public IDeviceProfile Device { get; }
+
+    public DeviceScreen Screen { get; }
+
+    IScreen IPlatform.Screen => Screen;
+
+    public NetworkSwitch Network { get; }
+
+    INetwork IPlatform.Network => Network;
+
+    public DeviceStorage Storage { get; }
+
+    IStorage IPlatform.Storage => Storage;
+
+    public Vibrator Vibrator { get; } = new();
+
+    IVibrator IPlatform.Vibrator => Vibrator;
+
+    public LinkOpener Links { get; }
+
+    ILinkOpener IPlatform.Links => Links;
+
+    public ActivityStandIn Activity { get; }
+
+    INativeActivity IPlatform.Activity => Activity;
+}

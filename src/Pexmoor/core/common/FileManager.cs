@@ -1,0 +1,60 @@
+namespace Pexmoor;
+
+/// <summary>Creates, replaces and deletes the app's files and folders. Errors of the file system reach the caller.</summary>
+public static class FileManager
+{
+    public static void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    /// <summary>Deletes the folder with all that is in it. Of a linked folder only the link goes.</summary>
+    public static void DeleteDirectory(string path)
+    {
+        var folder = new DirectoryInfo(Path.TrimEndingDirectorySeparator(path));
+        if (!folder.Exists)
+            return;
+
+        if (folder.LinkTarget is null)
+        {
+            foreach (var file in folder.GetFiles())
+                _DeleteEvenIfReadOnly(file);
+            foreach (var child in folder.GetDirectories())
+                DeleteDirectory(child.FullName);
+        }
+
+        folder.Delete();
+    }
+
+    /// <summary>Empties the folder; a missing folder stays missing.</summary>
+    public static void ClearDirectory(string path)
+    {
+        if (!Directory.Exists(path))
+            return;
+
+        DeleteDirectory(path);
+        CreateDirectory(path);
+    }
+
+    public static void DeleteFile(string path)
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+        else
+            Log.Info($"Path does not exist: {path}");
+    }
+
+    /// <summary>Writes the file so that, wherever the process is stopped, it holds the old content or the new.</summary>
+    public static void ReplaceFile(string path, ReadOnlySpan<byte> content)
+    {
+        var draft = path + ".tmp";
+        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            stream.Write(content);
+        File.Move(draft, path, overwrite: true);
+    }
+
+    private static void _DeleteEvenIfReadOnly(FileInfo file)
+    {
+        // Setting a link's attributes would change the file it points to.
+        if (file.LinkTarget is null)
+            file.Attributes = FileAttributes.Normal;
+        file.Delete();
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Pexmoor;
+
+/// <summary>Turns JSON into values, converting what it can; null stands for a value that could not be read.</summary>
+internal static class LenientReader
+{
+    public static object? Read(JsonElement element, Type type, JsonSerializerOptions options)
+    {
+        if (element.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined)
+            return null;
+
+        try
+        {
+            return Convert(element, options.GetTypeInfo(Nullable.GetUnderlyingType(type) ?? type));
+        }
+        catch (Exception exception) when (exception is JsonException or OverflowException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static object? Convert(JsonElement element, JsonTypeInfo info) => (info.Kind, element.ValueKind) switch
+    {
+        (JsonTypeInfoKind.Object, JsonValueKind.Object) when info.CreateObject is { } create => Fill(create(), element, info),
+        (JsonTypeInfoKind.Enumerable, JsonValueKind.Array) when IsList(info.Type) => ReadList(element, info),
+        (JsonTypeInfoKind.Dictionary, JsonValueKind.Object) when info.CreateObject?.Invoke() is IDictionary map =>
+            Fill(map, element, info),
+        _ when info.Type.IsPrimitive || info.Type.IsEnum || info.Type == typeof(string) => ReadPlain(element, info.Type),
+        _ => element.Deserialize(info),
+    };
+
+    private static object Fill(object record, JsonElement element, JsonTypeInfo info)
+    {
+        foreach (var field in info.Properties)
+        {
+            if (element.TryGetProperty(field.Name, out var child) && Read(child, field.PropertyType, info.Options) is { } value)
+                field.Set?.Invoke(record, value);
+        }
+
+        return record;
+    }
+
+    private static IDictionary Fill(IDictionary map, JsonElement element, JsonTypeInfo info)
+    {
+        foreach (var entry in element.EnumerateObject())
+        {
+            if (FromText(entry.Name, info.KeyType!) is { } key && Read(entry.Value, info.ElementType!, info.Options) is { } value)
+                map[key] = value;
+        }
+
+        return map;
+    }
+
+    private static bool IsList(Type type) => type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
+
+    private static object ReadList(JsonElement element, JsonTypeInfo info)
+    {
+        var items = element.EnumerateArray().Select(item => Read(item, info.ElementType!, info.Options)).OfType<object>().ToArray();
+        var array = Array.CreateInstance(info.ElementType!, items.Length);
+        items.CopyTo(array, 0);
+        return info.Type.IsArray ? array : Activator.CreateInstance(info.Type, [array])!;
+    }
+
+    private static object? ReadPlain(JsonElement element, Type type) => element.ValueKind switch
+    {
+        JsonValueKind.Object or JsonValueKind.Array => null,
+        JsonValueKind.String => FromText(element.GetString() ?? "", type),
+        _ => FromText(element.GetRawText(), type),
+    };
+
+    private static object? FromText(string text, Type type)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        if (type == typeof(string))
+            return text;
+        if (type.IsEnum)
+            return Enum.TryParse(type, text, out var member) ? member : null;
+        if (type == typeof(bool) && bool.TryParse(text, out var flag))
+            return flag;
+        if (type == typeof(float) || type == typeof(double))
+            return double.TryParse(text, NumberStyles.Float, invariant, out var real) ? ChangeType(real, type) : null;
+
+        // A decimal holds every 64-bit integer exactly, and also reads "12.0" and "1e3".
+        return decimal.TryParse(text, NumberStyles.Float, invariant, out var number) ? ChangeType(Math.Truncate(number), type) : null;
+    }
+
+    private static object ChangeType(object value, Type type) => System.Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
+}

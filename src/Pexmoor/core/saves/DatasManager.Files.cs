@@ -1,0 +1,112 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Pexmoor;
+
+public sealed partial class DatasManager
+{
+    private readonly SaveDatasContainer datasToSave = new();
+
+    // Such a file may hold the only copy of the player's id, so defaults must never replace it.
+    private readonly HashSet<string> _unreadablePaths = [];
+
+    /// <summary>Loads a record; when the file is missing, empty or malformed, the defaults take its place.</summary>
+    private T Deserialize<T>(string folder, string fileName, bool saveAtQuit = true) where T : class, new()
+    {
+        var record = _Parse<T>(_ReadRecordFile(BASE_PATH + folder + fileName));
+        if (record is null)
+        {
+            record = new T();
+            _Serialize(record, folder, fileName);
+        }
+
+        if (saveAtQuit)
+            datasToSave.Keep(new SaveDatas(record, folder, fileName));
+        return record;
+    }
+
+    private static T? _Parse<T>(string? text) where T : class
+    {
+        try
+        {
+            return Json.Parse<T>(text);
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"DatasManager: Exception {exception}");
+            return null;
+        }
+    }
+
+    private string? _ReadRecordFile(string path)
+    {
+        var text = _ReadTextFile(path);
+        if (text is null && File.Exists(path))
+            _unreadablePaths.Add(path);
+        else
+            _unreadablePaths.Remove(path);
+        return text;
+    }
+
+    private static string? _ReadTextFile(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        Log.Info($"<color=yellow>Reading Text File: {path}</color>");
+        string? text = null;
+        _Attempt(() => text = File.ReadAllText(path));
+        return text;
+    }
+
+    private void _SaveIfLoaded(object record)
+    {
+        if (datasToSave.saveDatas.Find(entry => entry.objectToSave == record) is { } loaded)
+            _Serialize(loaded);
+    }
+
+    private void _Serialize(SaveDatas entry) => _Serialize(entry.objectToSave, entry.folderPath, entry.fileName);
+
+    private void _Serialize(object? record, string folder, string fileName)
+    {
+        var path = BASE_PATH + folder + fileName;
+        if (record is null || _unreadablePaths.Contains(path))
+            return;
+
+        _Attempt(() =>
+        {
+            FileManager.CreateDirectory(BASE_PATH + folder);
+            FileManager.ReplaceFile(path, Encoding.UTF8.GetBytes(Json.Write(record)));
+        });
+    }
+
+    private void _Delete(string folder, string fileName) => FileManager.DeleteFile(BASE_PATH + folder + fileName);
+
+    private static void _Attempt(Action fileWork)
+    {
+        try
+        {
+            fileWork();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(exception.ToString());
+        }
+    }
+
+    /// <summary>A loaded record and the file it belongs in.</summary>
+    private sealed record SaveDatas(object objectToSave, string folderPath, string fileName);
+
+    /// <summary>The records to write again at quit.</summary>
+    private sealed class SaveDatasContainer
+    {
+        public readonly List<SaveDatas> saveDatas = [];
+
+        // One entry to a file, or quitting would write a deleted account's record once more.
+        public void Keep(SaveDatas entry)
+        {
+            saveDatas.RemoveAll(kept => kept.folderPath == entry.folderPath && kept.fileName == entry.fileName);
+            saveDatas.Add(entry);
+        }
+    }
+}

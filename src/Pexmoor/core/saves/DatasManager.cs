@@ -1,0 +1,116 @@
+namespace Pexmoor;
+
+/// <summary>Keeps the app's local state in small JSON files, one record to a file, under the data folder.</summary>
+public sealed partial class DatasManager : Manager
+{
+    public const string GAME_DATAS_FOLDER = "GameDatas/";
+    public const string PLAYER_INFO_DATAS = "PlayerInfo.json";
+    public const string CATEGORY_SAVE_DATAS = "CatSave.json";
+    public const string SONG_PACK_CATEGORY_SAVE_DATAS = "SongPackCatSave.json";
+    public const string SONG_SAVE_DATAS = "SongSave.json";
+    public const string AVATAR_SAVE_DATAS = "AvatarSave.json";
+    public const string SECONDSCREEN_INFO_DATAS = "SecondScreenInfo.json";
+    public const string FTUE_STATE_DATAS = "FtueState.json";
+    public const string LOG_SAVE_DATAS = "Log.txt";
+    public const string TRACKING_INFO_FOLDER = "Tracking/";
+    public const string TRACKING_INFO_DATAS = "TrackingInfo.json";
+
+    public static DatasManager Instance => Instances.Of<DatasManager>();
+
+    public string BASE_PATH { get; private set; } = "";
+
+    // Each record is a blank one until it has been loaded, and saving a blank one writes nothing.
+    public PlayerSaveJSON playerSaveJson { get; private set; } = new();
+
+    public CatSaveJSON catSaveContainer { get; private set; } = new();
+
+    public SongPackCatSaveJSON songPackCatSaveContainer { get; private set; } = new();
+
+    public SongSaveJSON songSaveContainer { get; private set; } = new();
+
+    public AvatarSaveJSON avatarSaveContainer { get; private set; } = new();
+
+    public SecondScreenInfoJSON secondScreenJson { get; private set; } = new();
+
+    public override void Init()
+    {
+        if (!Instances.Claim(this))
+            return;
+
+        BASE_PATH = App.Platform.Storage.DataFolder + "/";
+        LoadPlayerInfo();
+        playerSaveJson.sessionCountWebAuthDisplay++;
+        SavePlayerInfo();
+    }
+
+    public void LoadPlayerInfo()
+    {
+        playerSaveJson = Deserialize<PlayerSaveJSON>(GAME_DATAS_FOLDER, PLAYER_INFO_DATAS);
+
+        // The id is a credential, so the line goes without it.
+        Log.Info("<color=blue>Loaded player Id: </color>");
+    }
+
+    public void SavePlayerInfo() => _SaveIfLoaded(playerSaveJson);
+
+    public TrackingInfo LoadTracking() => Deserialize<TrackingInfo>(TRACKING_INFO_FOLDER, TRACKING_INFO_DATAS);
+
+    public void SaveTrackingInfo(TrackingInfo? trackingInfo) => _Serialize(trackingInfo, TRACKING_INFO_FOLDER, TRACKING_INFO_DATAS);
+
+    public void LoadCatSave()
+    {
+        catSaveContainer = Deserialize<CatSaveJSON>(GAME_DATAS_FOLDER, CATEGORY_SAVE_DATAS);
+        songPackCatSaveContainer = Deserialize<SongPackCatSaveJSON>(GAME_DATAS_FOLDER, SONG_PACK_CATEGORY_SAVE_DATAS);
+    }
+
+    public void SaveCategoryDatas() => _SaveIfLoaded(catSaveContainer);
+
+    public void SaveSongPackCategoryDatas() => _SaveIfLoaded(songPackCatSaveContainer);
+
+    public void LoadSongSave() => songSaveContainer = Deserialize<SongSaveJSON>(GAME_DATAS_FOLDER, SONG_SAVE_DATAS);
+
+    public void SaveSongDatas() => _SaveIfLoaded(songSaveContainer);
+
+    public void LoadAvatarSave() => avatarSaveContainer = Deserialize<AvatarSaveJSON>(GAME_DATAS_FOLDER, AVATAR_SAVE_DATAS);
+
+    public void SaveAvatarDatas() => _SaveIfLoaded(avatarSaveContainer);
+
+    public void LoadSecondScreenInfo()
+    {
+        secondScreenJson = Deserialize<SecondScreenInfoJSON>(GAME_DATAS_FOLDER, SECONDSCREEN_INFO_DATAS);
+        Log.Info($"<color=blue>SecondScreen Loaded secondScreenJson isPlayerJoined: {secondScreenJson.isPlayerJoined}</color>");
+    }
+
+    public void SaveSecondScreenInfo() => _SaveIfLoaded(secondScreenJson);
+
+    public FTUESaveJSON DEBUG_LoadFTUEState() => Deserialize<FTUESaveJSON>(GAME_DATAS_FOLDER, FTUE_STATE_DATAS, saveAtQuit: false);
+
+    public void DEBUG_SaveFTUEState(FTUESaveJSON? ftueSave) => _Serialize(ftueSave, GAME_DATAS_FOLDER, FTUE_STATE_DATAS);
+
+    public string ReadFromLogFile() => _ReadTextFile(BASE_PATH + GAME_DATAS_FOLDER + LOG_SAVE_DATAS) ?? "";
+
+    public void WriteToLogFile(string log) => _Attempt(() =>
+    {
+        FileManager.CreateDirectory(BASE_PATH + GAME_DATAS_FOLDER);
+        File.AppendAllText(BASE_PATH + GAME_DATAS_FOLDER + LOG_SAVE_DATAS, log);
+    });
+
+    public void ResetPlayerInfo()
+    {
+        Log.Info("Resetting player info........");
+        _Delete(GAME_DATAS_FOLDER, PLAYER_INFO_DATAS);
+        LoadPlayerInfo();
+        SavePlayerInfo();
+    }
+
+    public void ResetTrackingInfo()
+    {
+        Log.Info("Resetting tracking info........");
+        _Delete(TRACKING_INFO_FOLDER, TRACKING_INFO_DATAS);
+        var trackingInfo = LoadTracking();
+        // WIRE: KvornManager.Instance.trackingInfo = trackingInfo;
+        SaveTrackingInfo(trackingInfo);
+    }
+
+    public override void OnAppQuit() => datasToSave.saveDatas.ForEach(_Serialize);
+}

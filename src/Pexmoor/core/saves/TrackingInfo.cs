@@ -1,0 +1,23 @@
+namespace Pexmoor;
+
+public sealed partial class DatasManager
+{
+    /// <summary>The telemetry's lifetime ("LTD") counters.</summary>
+    public sealed class TrackingInfo
+    {
+        public int playerMapNb;
+        public string profileOrigin = "SilentLogin";
+        public int sessionNb = 1;
+        public int globalPlayTime;
+        public int globalDanceTime;
+        public int prevNbLTD;
+        public int searchCountLTD;
+        public int conNbAttemptsLTD;
+        public int conNbAttemptsFailedLTD;
+        public int adCounter;
+        public List<string> playedSongs = [];
+        public List<string> uniqueSongsPlayed = [];
+        public long dateConsecutiveDay;
+        public int consecutiveDay;
+    }
+}

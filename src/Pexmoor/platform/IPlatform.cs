@@ -1,0 +1,19 @@
+namespace Pexmoor;
+
+/// <summary>Everything outside the app that it can reach: one property for each service of the device.</summary>
+public interface IPlatform
+{
+    IDeviceProfile Device { get; }
+
+    IScreen Screen { get; }
+
+    INetwork Network { get; }
+
+    IStorage Storage { get; }
+
+    IVibrator Vibrator { get; }
+
+    ILinkOpener Links { get; }
+
+    INativeActivity Activity { get; }
+}
