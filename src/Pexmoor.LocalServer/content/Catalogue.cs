@@ -24,7 +24,7 @@ public sealed class Catalogue
     public static IReadOnlyList<int> SongAvatars { get; } = [.. Enumerable.Range(1, 30)];
 
     /// <summary>The avatars that are left for events, achievements and other rewards.</summary>
-    public static IReadOnlyList<int> RewardAvatars { get; } = [.. Enumerable.Range(101, 12)];
+    public static IReadOnlyList<int> RewardAvatars { get; } = [.. Enumerable.Range(101, 16)];
 
     public static IReadOnlyList<int> Avatars { get; } = [DefaultAvatar, .. SongAvatars, .. RewardAvatars];
 

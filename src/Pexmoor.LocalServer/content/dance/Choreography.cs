@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pexmoor.Art;
+using Pexmoor.Scoring;
 
 namespace Pexmoor.LocalServer;
 
@@ -62,6 +63,20 @@ public sealed class Choreography
         const double StepMs = StepSeconds * 1000;
         var bend = HandAt(ms - StepMs) - 2 * HandAt(ms) + HandAt(ms + StepMs);
         return Rest + new Vector3(bend * ReachMetres / (StepSeconds * StepSeconds * Gravity), 0);
+    }
+
+    /// <summary>The classifier file of a move, made from a recording of the coach dancing it.</summary>
+    public byte[] ClassifierOf(DanceMove move)
+    {
+        const int Readings = 100;
+        var recording = new MotionSample[Readings + 1];
+        for (var i = 0; i <= Readings; i++)
+        {
+            var ms = move.TimeMs + move.DurationMs * i / Readings;
+            var reading = AccelerationAt(ms);
+            recording[i] = new(ms, reading.X, reading.Y, reading.Z);
+        }
+        return ClassifierFile.Create(recording);
     }
 
     /// <summary>A handful of moves that come round in changing order. Every second coach mirrors the first.</summary>

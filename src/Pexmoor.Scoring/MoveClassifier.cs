@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Pexmoor.Scoring;
+
+/// <summary>A move's reference motion, and the judging of a window of samples against it.</summary>
+internal sealed class MoveClassifier(Vector3[] reference)
+{
+    /// <summary>Less energy than this, in g, is a phone lying still or a hand that only trembles.</summary>
+    public const float StillEnergy = 0.015f;
+
+    // Unrelated motion is often this much alike by chance; a person seldom does better than flawless.
+    private const float ChanceLikeness = 0.6f;
+    private const float FlawlessLikeness = 0.9f;
+
+    // Small movements count in full from this share of the coach's energy.
+    private const float FullEffort = 0.1f;
+
+    private const float OkScore = 0.2f, GoodScore = 0.5f, PerfectScore = 0.8f;
+
+    private readonly float _energy = MotionTrace.Energy(reference);
+
+    public MoveScore Score(ReadOnlySpan<MotionSample> samples, double startTime, int duration)
+    {
+        Span<Vector3> played = stackalloc Vector3[MotionTrace.Length];
+        MotionTrace.Fill(played, samples, startTime, duration);
+        var energy = MotionTrace.Energy(played);
+        if (!float.IsFinite(energy) || energy < StillEnergy)
+            return default;
+
+        var likeness = TraceMatch.Likeness(reference, played, duration);
+        var shape = Math.Clamp((likeness - ChanceLikeness) / (FlawlessLikeness - ChanceLikeness), 0, 1);
+        var score = shape * Math.Min(energy / _energy / FullEffort, 1);
+        return new(score, energy, energy / _energy, RatingOf(score));
+    }
+
+    private static MoveRating RatingOf(float score) => score switch
+    {
+        >= PerfectScore => MoveRating.Perfect,
+        >= GoodScore => MoveRating.Good,
+        >= OkScore => MoveRating.Ok,
+        _ => MoveRating.Bad,
+    };
+}
