@@ -1,0 +1,49 @@
+namespace Pexmoor;
+
+/// <summary>Chooses the language once, loads its text table and looks texts up by id.</summary>
+public sealed partial class LocalizationManager
+{
+    private const string ResourcePrefix = "Localization/quorvel_";
+    private const string EnglishFile = "english final";
+    private const string DebugFile = "_global";
+
+    private readonly Dictionary<int, string> _localizationDictionnary = [];
+
+    public static LocalizationManager Instance => Instances.Of<LocalizationManager>();
+
+    /// <summary>The language that a debug build uses in place of the device's.</summary>
+    public LocalLangage localLangage { get; init; }
+
+    /// <summary>While on, every text is prefixed with its id.</summary>
+    public bool isDebugMode { get; set; }
+
+    /// <summary>The text with the arguments in its placeholders. Id 0 is the empty text.</summary>
+    public string GetLocalizedString(int id, params IReadOnlyList<object?>? arguments)
+    {
+        if (id == 0)
+            return "";
+        if (!_localizationDictionnary.TryGetValue(id, out var text))
+            return $"<MISSING_PHONE:{id}>";
+        if (text.Length == 0)
+        {
+            Log.Error($"LocalizationManager : <NO LOC FOUND FOR : {id}>");
+            return "";
+        }
+
+        text = _Format(text, arguments);
+        return isDebugMode ? $"[{id}] {text}" : text;
+    }
+
+    private static string _Format(string text, IReadOnlyList<object?>? arguments)
+    {
+        try
+        {
+            return arguments is { Count: > 0 } ? string.Format(text, arguments.ToArray()) : text;
+        }
+        catch (FormatException)
+        {
+            // Too few arguments: a text with its placeholders showing is better than none.
+            return text;
+        }
+    }
+}
