@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Pexmoor;
+
+/// <summary>The central store: what the app knows about the player, the room, privacy and the server's settings.</summary>
+public sealed partial class AppCoreDatas
+{
+    public const string FTUE_CATEGORY_TRACKING_ID = "FTUE";
+    public const int connectionProtocolVersionTablet = 113;
+    public const int connectionProtocolVersionPCApp = 113;
+
+    private static readonly string[] s_pictureFolders =
+    [
+        "SongBigCover", "CategoryCover", "CategoryPreviewCover", "CategoryBannerCover",
+        "SongPackCardCover", "SongPackFeaturedCardCover", "SongPackComboCardCover", "SongPackInfoPopupCover",
+    ];
+
+    /// <summary>The events of the TV partner.</summary>
+    public enum LGEventType
+    {
+        none,
+        lgtvEvent,
+        lgLive,
+    }
+
+    public static AppCoreDatas Instance => Instances.Of<AppCoreDatas>();
+
+    // WIRE: public VideoPreviewHandler? videoPreviewHandler { get; set; } (the song previews' handler, set by MainScene)
+    // WIRE: public GenericVideoPlayer? genericVideoPlayer { get; set; } (the news feed's player, set by MainScene)
+
+    /// <summary>The protocol version that the game server must report.</summary>
+    public int connectionProtocolVersion { get; } = 113;
+
+    /// <summary>The user token as the authorisation header carries it, "Bearer " included.</summary>
+    public string? AuthenToken { get; set; }
+
+    public bool IsNewPlayer { get; set; }
+
+    /// <summary>The player's id came from the device's unique code, left by an earlier version.</summary>
+    public bool TU6PlayerDetected { get; set; }
+
+    /// <summary>The server's time at the hello, in seconds since 1970.</summary>
+    public double ServerTime { get; set; }
+
+    /// <summary>The server's time at the hello, as a local date.</summary>
+    public DateTime Date
+    {
+        get;
+        set
+        {
+            field = value;
+            Log.Info($"AppCoreDatas: The date is {value.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}");
+        }
+    }
+
+    /// <summary>The web pages that the server offers: legal texts, the FAQ and others.</summary>
+    public List<WebViewType> webViewLinks { get; set; } = [];
+
+    public WebViewType? GetFAQLink => webViewLinks.Find(link => link is { urlLink: { } address } && address.Contains("faq"));
+
+    public bool ABTestingEnabled { get; set; }
+
+    /// <summary>The player's test population, as sent with the hello.</summary>
+    public string? ABTestingPop { get; set; }
+
+    public string? PopulationFromServer { get; set; }
+
+    public bool SongPackEnabled { get; set; } = true;
+
+    public bool ghostOn { get; set; }
+
+    public bool inputFirst { get; set; }
+
+    public LGEventData? LGEventData { get; set; }
+
+    public List<string> UniversalSongs { get; set; } = [];
+
+    public List<string> LGESongs { get; set; } = [];
+
+    /// <summary>The id of the welcome tutorial's playlist.</summary>
+    public string? FTUE_CATEGORY_ID { get; set; }
+
+    public string downloadTempPath { get; private set; } = "";
+
+    public string downloadContentPath { get; private set; } = "";
+
+    public string downLoadPathAvatars { get; private set; } = "";
+
+    public string downloadPathFlag { get; private set; } = "";
+
+    public string downloadPathFlag128 { get; } = "128/";
+
+    public string downloadRessourceFolderPathFlags { get; } = "Flags/flags";
+
+    public string downloadRessourceFolderPathCustomBG { get; } = "CustomBGTexture/";
+
+    public string downloadRessourceFolderPathAppIcon { get; } = "AppIcon/";
+
+    private static DatasManager.PlayerSaveJSON _Saved => DatasManager.Instance.playerSaveJson;
+
+    public LGEventType GetCurrentLGEventType() => LGEventType.lgLive;
+
+    private static void _Save(Action<DatasManager.PlayerSaveJSON> change)
+    {
+        change(_Saved);
+        DatasManager.Instance.SavePlayerInfo();
+    }
+
+    private static void _Raise(EventSignal signal, object? payload = null) => EventManager.Instance.SendEvent(signal, payload);
+
+    private void _CreateDownloadFolders(IStorage storage)
+    {
+        downloadTempPath = storage.CacheFolder;
+        downloadContentPath = storage.DataFolder + "/DLC/";
+        downLoadPathAvatars = downloadContentPath + "AvatarData/";
+        downloadPathFlag = downloadContentPath + "Flags/";
+
+        string[] folders = [downloadTempPath, downloadContentPath, downLoadPathAvatars, downloadPathFlag];
+        foreach (var folder in folders.Concat(s_pictureFolders.Select(name => $"{downloadContentPath}{name}/")))
+            FileManager.CreateDirectory(folder);
+
+        Log.Info($"AppCoreDatas: download temp path: {downloadTempPath}");
+        Log.Info($"AppCoreDatas: download content path: {downloadContentPath}");
+        Log.Info($"AppCoreDatas: downLoad avatars path: {downLoadPathAvatars}");
+        Log.Info($"AppCoreDatas: downLoad flags path: {downloadPathFlag}");
+    }
+}
