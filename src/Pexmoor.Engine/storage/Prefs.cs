@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Pexmoor.Engine;
+
+/// <summary>Small values kept across runs. Every change is written at once.</summary>
+public static class Prefs
+{
+    private static PreferenceStore Store => Stage.Current.Preferences;
+
+    public static bool Has(string key) => Store.Get(key) is not null;
+
+    public static string GetString(string key, string fallback = "") => Store.Get(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(Store.Get(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetString(string key, string value) => Store.Set(key, value);
+
+    public static void SetInt(string key, int value) => Store.Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Delete(string key) => Store.Set(key, null);
+
+    public static void DeleteAll() => Store.Clear();
+}
+
+/// <summary>The preferences of one stage, as a flat JSON file.</summary>
+internal sealed class PreferenceStore(string? file)
+{
+    private Dictionary<string, string> Values => field ??= Read();
+
+    public string? Get(string key) => Values.GetValueOrDefault(key);
+
+    public void Set(string key, string? value)
+    {
+        if (Get(key) == value)
+            return;
+
+        if (value is null)
+            Values.Remove(key);
+        else
+            Values[key] = value;
+        Write();
+    }
+
+    public void Clear()
+    {
+        Values.Clear();
+        Write();
+    }
+
+    private Dictionary<string, string> Read()
+    {
+        try
+        {
+            return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? [] : [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"Prefs: cannot read the preferences: {exception.Message}");
+            return [];
+        }
+    }
+
+    private void Write()
+    {
+        try
+        {
+            if (file is not null)
+                AtomicFile.WriteAllBytes(file, JsonSerializer.SerializeToUtf8Bytes(Values));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Prefs: cannot write the preferences: {exception.Message}");
+        }
+    }
+}
