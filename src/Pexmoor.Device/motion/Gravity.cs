@@ -6,5 +6,5 @@ public static class Gravity
     public const float MetresPerSecondSquared = 9.80665f;
 
     /// <summary>The reading, in g, of a phone that is held upright and still.</summary>
-    public static Vector3 AtRest => new(0, -1, 0);
+    public static Vector3 AtRest => Vector3.UnitY;
 }

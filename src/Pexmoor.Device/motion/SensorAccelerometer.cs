@@ -8,9 +8,8 @@ public sealed class SensorAccelerometer(IAccelerometer fallback) : IAcceleromete
 
     public Vector3 Acceleration => _reading ?? fallback.Acceleration;
 
-    /// <summary>Takes a reading in m/s², x to the right and y up; a sensor at rest reports the push that holds it up.</summary>
-    public void Report(Vector3 metresPerSecondSquared) =>
-        _reading = metresPerSecondSquared / Gravity.MetresPerSecondSquared + 2 * Gravity.AtRest;
+    /// <summary>Takes a reading in m/s², x to the right and y up.</summary>
+    public void Report(Vector3 metresPerSecondSquared) => _reading = metresPerSecondSquared / Gravity.MetresPerSecondSquared;
 
     public void Detach() => _reading = null;
 }

@@ -46,7 +46,7 @@ public sealed class Choreography
     }
 
     /// <summary>What a phone that is held upright and still reads.</summary>
-    public static Vector3 Rest => new(0, -1, 0);
+    public static Vector3 Rest => Vector3.UnitY;
 
     public IReadOnlyList<DanceMove> Moves { get; }
 
