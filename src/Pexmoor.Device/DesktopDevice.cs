@@ -26,6 +26,10 @@ public sealed class DesktopDevice : IPlatform
 
     INetwork IPlatform.Network => Network;
 
+    public IHttpClient Http { get; set; } = new DeviceHttpClient();
+
+    public ISockets Sockets { get; set; } = new DeviceSockets();
+
     public DeviceStorage Storage { get; }
 
     IStorage IPlatform.Storage => Storage;

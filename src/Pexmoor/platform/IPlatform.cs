@@ -9,6 +9,10 @@ public interface IPlatform
 
     INetwork Network { get; }
 
+    IHttpClient Http { get; }
+
+    ISockets Sockets { get; }
+
     IStorage Storage { get; }
 
     IVibrator Vibrator { get; }
