@@ -6,4 +6,26 @@ public static class App
     public static IPlatform Platform => Instances.Of<IPlatform>();
 
     public static AppSettings Settings => Instances.Of<AppSettings>();
+
+    /// <summary>Starts the app on the stage. It ends when the stage is disposed.</summary>
+    public static void Start(Stage stage, IPlatform platform, AppSettings settings, string firstScene = SceneName.Splash)
+    {
+        Instances.Claim(platform);
+        Instances.Claim(settings);
+        _AddResources();
+
+        stage.AddScene(SceneName.Splash, SplashScene.Build);
+        stage.AddScene(SceneName.Main, MainScene.Build);
+        stage.AddScene(SceneName.PC, HostScene.Build);
+        stage.AddScene(SceneName.Ipad, HostScene.Build);
+
+        // It stays through every scene, so a layout can look texts up while it is being built.
+        stage.Root.Add(Scene.NodeOf(new LocalizationManager { localLangage = settings.ForcedLanguage }));
+        stage.LoadScene(firstScene);
+    }
+
+    private static void _AddResources()
+    {
+        Resources.AddEmbedded(typeof(App).Assembly);
+    }
 }

@@ -25,8 +25,11 @@ public sealed partial class AppSettings
         set;
     }
 
-    /// <summary>Whether this is a debug build, which honours a forced language. Default: false.</summary>
+    /// <summary>Whether this is a debug build, which honours <see cref="ForcedLanguage"/>. Default: false.</summary>
     public bool DebugBuild { get; set; }
+
+    /// <summary>The language that a debug build uses in place of the device's. Default: none.</summary>
+    public LocalizationManager.LocalLangage ForcedLanguage { get; set; }
 
     /// <summary>Keeps the log's output on after the splash. Default: false.</summary>
     public bool KeepLog { get; set; }

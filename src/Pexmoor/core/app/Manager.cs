@@ -23,4 +23,13 @@ public abstract class Manager
     public virtual void OnAppPause(bool pauseStatus) { }
 
     public virtual void OnAppQuit() { }
+
+    /// <summary>Starts a routine on the root's node, where it runs for as long as the app does.</summary>
+    public Routine StartRoutine(IEnumerable<Wait> routine) => AppCoreManager.Instance.Run(routine);
+
+    /// <summary>A routine that starts the given one on the root's node and waits for its end.</summary>
+    public IEnumerable<Wait> ReturnStartRoutine(IEnumerable<Wait> routine)
+    {
+        yield return Wait.For(StartRoutine(routine));
+    }
 }

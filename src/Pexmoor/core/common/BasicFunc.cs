@@ -40,6 +40,16 @@ public static partial class BasicFunc
         }
     }
 
+    /// <summary>
+    /// Milliseconds since 1970 on the local clock. It differs from Unix time where the zone's offset has changed since,
+    /// as in summer; the room learns the difference when it synchronises.
+    /// </summary>
+    public static long getCurrentTime()
+    {
+        var epoch = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, Clock.Provider.LocalTimeZone);
+        return (long)Math.Round((Clock.LocalNow.DateTime - epoch).TotalMilliseconds, MidpointRounding.AwayFromZero);
+    }
+
     public static string GetRatingString(int rating) => s_ratingNames.ElementAtOrDefault(rating) ?? "";
 
     public static int GetRatingByString(string name)

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>Creates, replaces and deletes the app's files and folders. Errors of the file system reach the caller.</summary>
+/// <summary>Creates and deletes the app's files and folders. Errors of the file system reach the caller.</summary>
 public static class FileManager
 {
     public static void CreateDirectory(string path) => Directory.CreateDirectory(path);
@@ -39,15 +39,6 @@ public static class FileManager
             File.Delete(path);
         else
             Log.Info($"Path does not exist: {path}");
-    }
-
-    /// <summary>Writes the file so that, wherever the process is stopped, it holds the old content or the new.</summary>
-    public static void ReplaceFile(string path, ReadOnlySpan<byte> content)
-    {
-        var draft = path + ".tmp";
-        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
-            stream.Write(content);
-        File.Move(draft, path, overwrite: true);
     }
 
     private static void _DeleteEvenIfReadOnly(FileInfo file)

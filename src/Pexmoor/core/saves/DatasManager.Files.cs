@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Pexmoor;
@@ -70,14 +69,8 @@ public sealed partial class DatasManager
     private void _Serialize(object? record, string folder, string fileName)
     {
         var path = BASE_PATH + folder + fileName;
-        if (record is null || _unreadablePaths.Contains(path))
-            return;
-
-        _Attempt(() =>
-        {
-            FileManager.CreateDirectory(BASE_PATH + folder);
-            FileManager.ReplaceFile(path, Encoding.UTF8.GetBytes(Json.Write(record)));
-        });
+        if (record is not null && !_unreadablePaths.Contains(path))
+            _Attempt(() => AtomicFile.WriteAllText(path, Json.Write(record)));
     }
 
     private void _Delete(string folder, string fileName) => FileManager.DeleteFile(BASE_PATH + folder + fileName);

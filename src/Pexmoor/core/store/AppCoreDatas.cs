@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pexmoor;
 
 /// <summary>The central store: what the app knows about the player, the room, privacy and the server's settings.</summary>
-public sealed partial class AppCoreDatas
+public sealed partial class AppCoreDatas : Component
 {
     public const string FTUE_CATEGORY_TRACKING_ID = "FTUE";
     public const int connectionProtocolVersionTablet = 113;
@@ -23,7 +23,9 @@ public sealed partial class AppCoreDatas
         lgLive,
     }
 
-    public static AppCoreDatas Instance => Instances.Of<AppCoreDatas>();
+    /// <summary>The store; before it has been created, the one that stands in the scene.</summary>
+    public static AppCoreDatas Instance =>
+        Instances.Find<AppCoreDatas>() ?? Stage.Current.Root.Find<AppCoreDatas>() ?? Instances.Of<AppCoreDatas>();
 
     // WIRE: public VideoPreviewHandler? videoPreviewHandler { get; set; } (the song previews' handler, set by MainScene)
     // WIRE: public GenericVideoPlayer? genericVideoPlayer { get; set; } (the news feed's player, set by MainScene)
@@ -51,7 +53,7 @@ public sealed partial class AppCoreDatas
             field = value;
             Log.Info($"AppCoreDatas: The date is {value.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}");
         }
-    }
+    } = Clock.LocalNow.DateTime;
 
     /// <summary>The web pages that the server offers: legal texts, the FAQ and others.</summary>
     public List<WebViewType> webViewLinks { get; set; } = [];
@@ -99,6 +101,12 @@ public sealed partial class AppCoreDatas
     private static DatasManager.PlayerSaveJSON _Saved => DatasManager.Instance.playerSaveJson;
 
     public LGEventType GetCurrentLGEventType() => LGEventType.lgLive;
+
+    protected override void OnCreate()
+    {
+        if (Instances.Claim(this))
+            _CreateDownloadFolders(App.Platform.Storage);
+    }
 
     private static void _Save(Action<DatasManager.PlayerSaveJSON> change)
     {

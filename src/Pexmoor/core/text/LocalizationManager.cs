@@ -1,7 +1,7 @@
 namespace Pexmoor;
 
 /// <summary>Chooses the language once, loads its text table and looks texts up by id.</summary>
-public sealed partial class LocalizationManager
+public sealed partial class LocalizationManager : Component
 {
     private const string ResourcePrefix = "Localization/quorvel_";
     private const string EnglishFile = "english final";
@@ -26,12 +26,37 @@ public sealed partial class LocalizationManager
             return $"<MISSING_PHONE:{id}>";
         if (text.Length == 0)
         {
-            Log.Error($"LocalizationManager : <NO LOC FOUND FOR : {id}>");
+            Log.Error($"{Node.Name} : <NO LOC FOUND FOR : {id}>");
             return "";
         }
 
         text = _Format(text, arguments);
         return isDebugMode ? $"[{id}] {text}" : text;
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Instances.Claim(this))
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Stage.Current.KeepAcrossScenes(Node);
+        var isForced = App.Settings.DebugBuild && localLangage != LocalLangage.NONE;
+        CurrentLangage = isForced ? $"{localLangage}" : App.Platform.Device.SystemLanguage;
+
+        if (localLangage == LocalLangage.EnglishDebug && Resources.Text(ResourcePrefix + DebugFile) is { } export)
+            TextTable.ReadExport(export, _localizationDictionnary);
+        else if (!TextTable.TryReadXml(_LanguageFile(), _localizationDictionnary))
+            return;
+        Log.Info($"LocalizationManager: language is {CurrentLangage}");
+    }
+
+    private string _LanguageFile()
+    {
+        var fileName = CurrentLangage == "Portuguese" ? "brazilian" : CurrentLangage.ToLowerInvariant();
+        return Resources.Text(ResourcePrefix + fileName) ?? Resources.Text(ResourcePrefix + EnglishFile) ?? "";
     }
 
     private static string _Format(string text, IReadOnlyList<object?>? arguments)

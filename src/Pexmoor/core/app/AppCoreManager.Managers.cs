@@ -1,0 +1,43 @@
+namespace Pexmoor;
+
+public sealed partial class AppCoreManager
+{
+    // The order matters: each Init may use the managers before it. All read the save files, and most subscribe to the bus.
+    private void _AddManagers()
+    {
+        AddManager(new DatasManager());
+        // WIRE: AddManager(new ErrorManager());
+        AddManager(new EventManager());
+        // WIRE: AddManager(new ConnectionManager());
+        // WIRE: AddManager(new VZCZlibWrapper());
+        // WIRE: AddManager(new GameManager());
+        // WIRE: AddManager(new VZCScoringManager());
+        // WIRE: AddManager(new DownloadManager());
+        // WIRE: AddManager(new DownloadContentManager());
+        // WIRE: AddManager(new FirstPartyManager());
+        // WIRE: AddManager(new DeepLinkManager());
+        // WIRE: AddManager(new SongData());
+        // WIRE: AddManager(new CustomBGColorData());
+        // WIRE: AddManager(new AppIconsData());
+        // WIRE: AddManager(new AvatarPlayerData());
+        // WIRE: AddManager(new LastDancePlayerData());
+        // WIRE: AddManager(new NotificationManager());
+        // WIRE: AddManager(new KvornManager());
+        AddManager(new FPSManager());
+        // WIRE: AddManager(new ResourceManager());
+        // WIRE: AddManager(new WSManager());
+        // WIRE: AddManager(new MasterNetManager());
+        // WIRE: AddManager(new NewsFeedManager());
+        // WIRE: AddManager(new WebAuthManager());
+        // WIRE: AddManager(new FlagManager());
+        // WIRE: AddManager(new DynamicPopUpManager());
+        // WIRE: AddManager(new OnDemandDownloadManager());
+        // WIRE: AddManager(new AchievementsManager());
+        // WIRE: AddManager(new LeaderBoardManager());
+        // WIRE: AddManager(new RewardsManager());
+        // WIRE: AddManager(new InGameAchievementManager());
+        // WIRE: AddManager(new SongPackManager());
+        // WIRE: AddManager(new CrashReportManager());
+        // WIRE: AddManager(new AttributionManager());
+    }
+}

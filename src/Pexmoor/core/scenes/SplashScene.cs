@@ -1,0 +1,16 @@
+using Pexmoor.Art;
+
+namespace Pexmoor;
+
+/// <summary>The first scene: the app's emblem on the night background.</summary>
+internal static class SplashScene
+{
+    private const int EmblemSide = 1080;
+
+    public static IEnumerable<Node> Build()
+    {
+        var picture = new Picture { Name = "SplashImage", Fit = Fit.Contain, Active = false };
+        var splash = new SplashScreen(picture, [Images.Draw(EmblemSide, EmblemSide, LogoArt.DrawEmblem)]);
+        return [Scene.NodeOf(splash).With(new Boot()).Filled(Fill.Down(0xFF1D1744, 0xFF100C24)).Holding(picture)];
+    }
+}
