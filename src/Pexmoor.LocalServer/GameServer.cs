@@ -1,35 +1,95 @@
 namespace Pexmoor.LocalServer;
 
-/// <summary>The stand-in for every peer of the app, on loopback.</summary>
+/// <summary>The stand-in for every peer of the app: REST services, room link, account services, content and pages.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    private readonly Lock _gate = new();
+    private readonly ServerContext _context;
+    private readonly LinkListener _links;
     private readonly HttpHost _http;
 
     private GameServer(ServerOptions options)
     {
-        Hooks = new Hooks(options.Time);
-        Traffic = new Traffic(options.Log);
-        var routes = new RouteTable(_gate);
-        routes.Get("protocolVersion", _ => Answer.Text("113"));
-        _http = new HttpHost(routes, Hooks, Traffic);
+        _context = new ServerContext(options, options.Catalogue ?? new Catalogue());
+        Players = new Players(_context);
+        Accounts = new Accounts(_context, Players);
+        Telemetry = new Telemetry(options.DataFolder);
+        Rooms = new RoomList(_context, Players, new Progression(_context));
+        _links = new LinkListener(_context, Rooms);
+        _http = new HttpHost(MapRoutes(), Hooks, Traffic);
     }
 
     public int Port => _http.Port;
 
     /// <summary>The address of every service and page, with its closing slash.</summary>
-    public string BaseUrl => $"http://127.0.0.1:{Port}/";
+    public string BaseUrl => _context.BaseUrl;
 
-    public Hooks Hooks { get; }
+    public Catalogue Catalogue => _context.Catalogue;
 
-    public Traffic Traffic { get; }
+    public Conditions Conditions => _context.Conditions;
 
+    public Players Players { get; }
+
+    public Accounts Accounts { get; }
+
+    public Telemetry Telemetry { get; }
+
+    public RoomList Rooms { get; }
+
+    /// <summary>The room that the stand-in big screen shows.</summary>
+    public Room Room => Rooms.OnScreen;
+
+    /// <summary>What the stand-in big screen is to draw. Cheap enough to ask for in every frame.</summary>
+    public RoomSnapshot Screen => Room.Snapshot;
+
+    /// <summary>The room link's connections, oldest first: all open ones and the last few closed ones.</summary>
+    public IReadOnlyList<Link> Links => _links.Links;
+
+    public Hooks Hooks => _context.Hooks;
+
+    public Traffic Traffic => _context.Traffic;
+
+    /// <exception cref="IOException">The port is taken, or the data folder cannot be used.</exception>
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var server = new GameServer(options);
-        await server._http.StartAsync(options.Port).ConfigureAwait(false);
+        try
+        {
+            await server._http.StartAsync(options.Port).ConfigureAwait(false);
+        }
+        catch (IOException) when (options.FallBackToFreePort)
+        {
+            await server._http.StartAsync(port: 0).ConfigureAwait(false);
+        }
+        server._context.BaseUrl = $"http://127.0.0.1:{server.Port}/";
+        server._links.Start();
         return server;
     }
 
-    public async ValueTask DisposeAsync() => await _http.StopAsync().ConfigureAwait(false);
+    public async ValueTask DisposeAsync()
+    {
+        lock (_context.Gate)
+        {
+            _context.IsStopped = true;
+            Rooms.Stop();
+        }
+        await _http.StopAsync().ConfigureAwait(false);
+        await _links.StopAsync().ConfigureAwait(false);
+    }
+
+    private RouteTable MapRoutes()
+    {
+        var routes = new RouteTable(_context.Gate);
+        var cards = new CardServices(_context, Players);
+        cards.Map(routes);
+        new SessionServices(_context, Players, Accounts).Map(routes);
+        new ConsentServices(_context, Players).Map(routes);
+        new RewardServices(Players).Map(routes);
+        new LeaderboardServices(_context).Map(routes);
+        new FactionEventServices(_context, Players).Map(routes);
+        new PlaylistEventServices(_context, Players).Map(routes);
+        new MessageServices(_context).Map(routes);
+        new RoomServices(Rooms, _links).Map(routes);
+        new AccountServices(_context, Accounts, Telemetry).Map(routes);
+        return routes;
+    }
 }

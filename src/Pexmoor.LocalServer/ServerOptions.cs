@@ -17,6 +17,9 @@ public sealed record ServerOptions
     /// <summary>The name of the starting world.</summary>
     public string Scenario { get; init; } = "default";
 
+    /// <summary>The songs and playlists; by default the usual sample world.</summary>
+    public Catalogue? Catalogue { get; init; }
+
     /// <summary>Gets one line for each request and each fault. The lines hold no query, so no id or token.</summary>
     public Action<string>? Log { get; init; }
 }

@@ -7,15 +7,15 @@ public sealed class Hooks(TimeProvider time)
 {
     private readonly Lock _gate = new();
     private readonly List<Entry> _entries = [];
-    private readonly List<(RequestHook Hook, TaskCompletionSource Release)> _waiting = [];
+    private readonly List<Waiter> _waiting = [];
 
     /// <summary>The requests that wait on purpose, for a delay or a hold: nothing comes of them until time moves on.</summary>
-    public int WaitingRequests
+    public IReadOnlyList<Request> Held
     {
         get
         {
             lock (_gate)
-                return _waiting.Count;
+                return [.. _waiting.Select(waiter => waiter.Request)];
         }
     }
 
@@ -40,7 +40,7 @@ public sealed class Hooks(TimeProvider time)
 
     internal MessageHook? Take(string func) => Take<MessageHook>(hook => hook.Func == func);
 
-    internal async Task WaitAsync(RequestHook hook, CancellationToken aborted)
+    internal async Task WaitAsync(RequestHook hook, Request request, CancellationToken aborted)
     {
         if (!hook.Hold && hook.Delay <= TimeSpan.Zero)
             return;
@@ -55,7 +55,7 @@ public sealed class Hooks(TimeProvider time)
         {
             if (hook.Hold ? !_entries.Any(entry => ReferenceEquals(entry.Hook, hook)) : time.GetUtcNow() >= due)
                 return;
-            _waiting.Add((hook, release));
+            _waiting.Add(new Waiter(hook, request, release));
         }
         using var giveUp = aborted.Register(LetGo, null);
         await release.Task;
@@ -81,7 +81,7 @@ public sealed class Hooks(TimeProvider time)
         }
     }
 
-    private void Release(Predicate<(RequestHook Hook, TaskCompletionSource Release)> which)
+    private void Release(Predicate<Waiter> which)
     {
         lock (_gate)
         {
@@ -92,6 +92,8 @@ public sealed class Hooks(TimeProvider time)
             }
         }
     }
+
+    private sealed record Waiter(RequestHook Hook, Request Request, TaskCompletionSource Release);
 
     private sealed class Entry(Hooks owner, object hook) : IDisposable
     {

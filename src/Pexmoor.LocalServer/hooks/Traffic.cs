@@ -12,7 +12,7 @@ public sealed record Frame(bool FromPhone, string Func, string Text, DateTimeOff
 /// <summary>The newest requests and room messages, oldest first, for tests to look at.</summary>
 public sealed class Traffic(Action<string>? log)
 {
-    private const int Kept = 2000;
+    private const int Kept = 1000;
 
     private readonly RecentItems<Request> _requests = new(Kept);
     private readonly RecentItems<Frame> _frames = new(Kept);

@@ -9,6 +9,8 @@ public sealed record Answer(int Status, string ContentType, byte[] Body)
 
     public IReadOnlyList<(string Name, string Value)> Headers { get; init; } = [];
 
+    public static Answer Success => Json(new { success = true });
+
     public static Answer NotFound => Error(404, "not found");
 
     /// <summary>The value as JSON, with its members named as they are in the code and null ones left out.</summary>

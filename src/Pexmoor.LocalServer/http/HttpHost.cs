@@ -47,7 +47,7 @@ internal sealed class HttpHost(RouteTable routes, Hooks hooks, Traffic traffic) 
 
         var hook = hooks.Take(request);
         if (hook is not null)
-            await hooks.WaitAsync(hook, context.RequestAborted);
+            await hooks.WaitAsync(hook, request, context.RequestAborted);
 
         var answer = hook is null ? routes.Handle(request) : hook.Apply(() => routes.Handle(request));
         request.Status = answer.Status;

@@ -35,5 +35,11 @@ public sealed class Request
     /// <summary>A value of the query, the form or the JSON body, as text.</summary>
     public string? this[string name] => Query.GetValueOrDefault(name) ?? Form.GetValueOrDefault(name) ?? Json.Text(name);
 
+    internal int? Int(string name) => JsonText.ParseNumber(this[name]) is >= int.MinValue and <= int.MaxValue and var number
+        ? (int)number
+        : null;
+
+    internal bool Flag(string name) => JsonText.IsTrue(this[name]);
+
     public override string ToString() => $"{Method} /{Path}";
 }
