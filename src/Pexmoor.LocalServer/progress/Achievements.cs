@@ -24,7 +24,7 @@ internal static class Achievements
         new(ServerText.RightOnTime, "perfect_moves", player => player.Tally.PerfectMoves,
             new(50, 60, Cosmetic.Alias("Sharp Stepper")), new(500, 300, Cosmetic.Avatar(Avatar + 2))),
         new(ServerText.GoldRush, "gold_moves", player => player.Tally.GoldMoves,
-            new(5, 60, Cosmetic.Alias("Gold Digger")), new(40, 250, Cosmetic.AppIcon("OLYMPIC"))),
+            new(5, 60, Cosmetic.Alias("Golden Touch")), new(40, 250, Cosmetic.AppIcon("OLYMPIC"))),
         new(ServerText.ShowStopper, "megastars", player => player.Tally.Megastars,
             new(3, 150, Cosmetic.Alias("Show Stopper")), new(20, 500, Cosmetic.Avatar(Avatar + 3))),
         new(ServerText.Explorer, "play_unique_songs", player => player.BestScores.Count,

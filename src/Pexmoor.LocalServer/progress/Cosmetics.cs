@@ -45,7 +45,7 @@ internal static class Cosmetics
         ["Fresh Feet"] = "#C8F53C",
         ["Star Catcher"] = "#FFC53D",
         ["Sharp Stepper"] = "#19D3C5",
-        ["Gold Digger"] = "#FFC53D",
+        ["Golden Touch"] = "#FFC53D",
         ["Show Stopper"] = "#FF5D73",
         ["Party Starter"] = "#FF8A3D",
         ["Comet Rider"] = "#58B9F2",
