@@ -38,6 +38,11 @@ public sealed class DesktopDevice : IPlatform
 
     IVibrator IPlatform.Vibrator => Vibrator;
 
+    /// <summary>A phone at rest, until the program gives it a source of motion.</summary>
+    public IAccelerometer Accelerometer { get; set; } = new PointerAccelerometer(Clock.Provider);
+
+    public IVzScoring Scoring { get; set; } = new ScoringLibrary();
+
     public LinkOpener Links { get; }
 
     ILinkOpener IPlatform.Links => Links;

@@ -17,6 +17,10 @@ public interface IPlatform
 
     IVibrator Vibrator { get; }
 
+    IAccelerometer Accelerometer { get; }
+
+    IVzScoring Scoring { get; }
+
     ILinkOpener Links { get; }
 
     INativeActivity Activity { get; }

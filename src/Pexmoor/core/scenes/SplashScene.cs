@@ -11,6 +11,10 @@ internal static class SplashScene
     {
         var picture = new Picture { Name = "SplashImage", Fit = Fit.Contain, Active = false };
         var splash = new SplashScreen(picture, [Images.Draw(EmblemSide, EmblemSide, LogoArt.DrawEmblem)]);
-        return [Scene.NodeOf(splash).With(new Boot()).Filled(Fill.Down(0xFF1D1744, 0xFF100C24)).Holding(picture)];
+        return
+        [
+            Scene.NodeOf(splash).With(new Boot()).Filled(Fill.Down(0xFF1D1744, 0xFF100C24)).Holding(picture),
+            Scene.NodeOf(new AssetBundleLoader()),
+        ];
     }
 }

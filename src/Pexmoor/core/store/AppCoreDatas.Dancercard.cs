@@ -143,7 +143,10 @@ public sealed partial class AppCoreDatas
     {
         favoriteSongIds.Clear();
         card.favorites.ForEach(AddFavouriteSong);
-        // WIRE: SongData.Instance.favouritesDuration = card.favoritesDuration;
+
+        // The first card usually arrives before there is a favourites playlist to update.
+        SongData.Instance.favouritesDuration = card.favoritesDuration;
+        SongData.Instance.UpdateFavouritesDuration(card.favoritesDuration);
     }
 
     /// <summary>The best of the player's scores.</summary>

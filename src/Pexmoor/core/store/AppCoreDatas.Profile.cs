@@ -109,19 +109,19 @@ public sealed partial class AppCoreDatas
     public void AddFavouriteSong(string songId)
     {
         favoriteSongIds.Add(songId);
-        // WIRE: SongData.Instance.UpdateLocalFavorite();
+        SongData.Instance.UpdateLocalFavorite();
     }
 
     public void RemoveFavoriteSong(string songId)
     {
         favoriteSongIds.Remove(songId);
-        // WIRE: SongData.Instance.UpdateLocalFavorite();
+        SongData.Instance.UpdateLocalFavorite();
     }
 
     public void OverrideFavouriteSong(List<string> songIds)
     {
         favoriteSongIds = songIds;
-        // WIRE: SongData.Instance.UpdateLocalFavorite();
+        SongData.Instance.UpdateLocalFavorite();
     }
 
     private static void _Change<T>(out T stored, T value, EventSignal signal)

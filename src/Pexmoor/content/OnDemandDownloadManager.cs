@@ -1,0 +1,125 @@
+namespace Pexmoor;
+
+/// <summary>When something began to be fetched and how long it took, in seconds of real time.</summary>
+public sealed class StateTime
+{
+    public float start;
+    public float time;
+}
+
+/// <summary>Fetches what the app needs soon after it has started: leaderboards, news, flags and achievements.</summary>
+public sealed class OnDemandDownloadManager : Manager
+{
+    private const float LeaderBoardTimeout = 10;
+    private const float NotTimed = -1;
+
+    private readonly Dictionary<States, StateTime> _statesTime = [];
+    private States _states;
+
+    public OnDemandDownloadManager() =>
+        EventManager.Instance.RegisterEvent(this, EventSignal.DataDownloadingDone, _ => FetchAll());
+
+    /// <summary>What has been fetched.</summary>
+    [Flags]
+    public enum States
+    {
+        CustomBGDownloaded = 1,
+        NewsFeedDataDownloaded = 2,
+    }
+
+    public static OnDemandDownloadManager Instance => Instances.Of<OnDemandDownloadManager>();
+
+    public override void Init() => Instances.Claim(this);
+
+    public bool IsState(States state) => (_states & state) != 0;
+
+    public void LoadLeaderBoardData()
+    {
+        LoadLeaderBoardAllTimeData();
+        LoadLeaderBoardWeeklyData();
+        // WIRE: LoadLeaderBoardLeagueData(); (WSManager)
+    }
+
+    public Promise<bool> LoadLeaderBoardAllTimeData()
+    {
+        // WIRE: var request = WSManager.Instance.GetLeaderBoardAllTimeList(); (in place of the next line)
+        var request = new Promise();
+        // WIRE: request.Done(data => LeaderBoardManager.Instance.leaderBoardAllTimeData = data ?? LeaderBoardManager.Instance.leaderBoardAllTimeData);
+        return AnnounceWhenSettled(request, "allTimeDataPromise", EventSignal.AllTimeDataRefreshed);
+    }
+
+    public Promise<bool> LoadLeaderBoardWeeklyData()
+    {
+        // WIRE: var request = WSManager.Instance.GetLeaderBoardWeeklyList(); (in place of the next line)
+        var request = new Promise();
+        // WIRE: request.Done(data => LeaderBoardManager.Instance.leaderBoardWeeklyData = data ?? LeaderBoardManager.Instance.leaderBoardWeeklyData);
+        return AnnounceWhenSettled(request, "weeklyDataPromise", EventSignal.WeeklyDataRefreshed);
+    }
+
+    // WIRE: public void LoadLeaderBoardLeagueData() => WSManager.Instance.GetLeagueData();
+
+    /// <summary>Opens the news, behind the loading view when they have yet to be fetched.</summary>
+    public void ShowNewsFeedView()
+    {
+        // WIRE: var views = UIManager.Instance; if (IsState(States.NewsFeedDataDownloaded)) { views.ShowView(ControllerViewID.NewsFeedMainView); return; } RegisterTimer(States.NewsFeedDataDownloaded); views.ShowView(ControllerViewID.LoadingView);
+        // WIRE: MasterNetManager.Instance.DoWhenInternetConnectionReady(() => { var request = FetchNews(); request.Always(() => views.HideView(ControllerViewID.LoadingView, onComplete: () => request.Done(() => views.ShowView(ControllerViewID.NewsFeedMainView)).Fail(ShowNewsError))); });
+    }
+
+    public void RegisterTimer(States state) => _statesTime[state] = new StateTime { start = Clock.RealTime };
+
+    /// <summary>Reports and answers the seconds since the state's timer was started; -1 when it never was.</summary>
+    public float StopTimer(States state)
+    {
+        if (!_statesTime.TryGetValue(state, out var timer))
+            return NotTimed;
+
+        timer.time = Clock.RealTime - timer.start;
+        var seconds = MathF.Round(timer.time, 2);
+        // WIRE: KvornManager.Instance.SendPlayerContentDownload( KvornManager.DownloadStatus.Completed, seconds, state.ToString(), KvornManager.ServerCallCategory.WaitingForResponse);
+        Log.Info($"OnDemandDownloadManager: {state} took {seconds} s");
+        return seconds;
+    }
+
+    internal void _AddState(States state)
+    {
+        _states |= state;
+        StopTimer(state);
+    }
+
+    internal void _RemoveState(States state)
+    {
+        _states &= ~state;
+        _statesTime.Remove(state);
+    }
+
+    // WIRE: internal void _LoadSpecialReward() => WSManager.Instance.SendSpecialReward().Done(reward => { if (reward is null) return; Log.Info($"got response for special reward: is reward available and reward id {reward.rewardAvailable}-{reward.rewardID}"); AppCoreDatas.Instance.qjxAnniversaryRewardElligible = reward.rewardAvailable; });
+
+    private void FetchAll()
+    {
+        LoadLeaderBoardData();
+        if (!IsState(States.NewsFeedDataDownloaded))
+            FetchNews();
+        FlagManager.Instance.InitFlagDatas().Done(() => Log.Info("Flag Json Downloaded Successfully"));
+        // WIRE: InGameAchievementManager.Instance.GetPlayerAchievementData();
+    }
+
+    private Promise FetchNews() => new Promise().Done(() => _AddState(States.NewsFeedDataDownloaded)); // WIRE: WSManager.Instance.SendNewsFeedInfo() in place of new Promise()
+
+    private static void ShowNewsError()
+    {
+        // WIRE: UIManager.Instance.GetController<HeaderFooterTabView>(ControllerViewID.HeaderFooterTabView)?.ManageToggleVisibility();
+        // WIRE: show the MetaPopup as SetErrorPopup(text of FirstPartyManager.Instance.isSignIn ? 3304 (name and word it) : TextId.NotSignedInAndroid), no OK action.
+    }
+
+    /// <summary>A failed request counts too: the views then go on with the data they had.</summary>
+    private static Promise<bool> AnnounceWhenSettled(Promise request, string promiseId, EventSignal signal)
+    {
+        var promise = AppCoreManager.Instance.CreatePromise<bool>(LeaderBoardTimeout, promiseId);
+        request.Always(() =>
+        {
+            AppCoreManager.Instance.ResolvePromise(promise, true, promiseId);
+            EventManager.Instance.SendEvent(signal);
+        });
+        return promise;
+    }
+}

@@ -1,0 +1,60 @@
+using System.IO.Compression;
+
+namespace Pexmoor;
+
+/// <summary>A zip of pictures, each named by its asset path and decoded when first asked for.</summary>
+public sealed class AssetBundle : IDisposable
+{
+    private readonly ZipArchive _archive;
+    private readonly Dictionary<string, ZipArchiveEntry> _entries = [];
+    private readonly Dictionary<string, SKImage?> _loaded = [];
+
+    private AssetBundle(byte[] bytes)
+    {
+        _archive = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
+        foreach (var entry in _archive.Entries.Where(entry => entry.Length is > 0 and <= ContentTransfer.MaxBytes))
+            _entries.TryAdd(entry.FullName, entry);
+    }
+
+    /// <summary>Null when the file is no bundle.</summary>
+    public static AssetBundle? LoadFromFile(string path) => Attempt(path, () => new AssetBundle(File.ReadAllBytes(path)));
+
+    /// <summary>Null when the bundle holds no such picture. The bundle owns it.</summary>
+    public SKImage? LoadAsset(string name)
+    {
+        if (!_loaded.TryGetValue(name, out var picture) && _entries.TryGetValue(name, out var entry))
+            _loaded[name] = picture = Attempt(name, () => Decode(entry));
+        return picture;
+    }
+
+    /// <summary>Unloads the bundle together with every picture taken from it.</summary>
+    public void Dispose()
+    {
+        foreach (var picture in _loaded.Values)
+            picture?.Dispose();
+        _loaded.Clear();
+        _entries.Clear();
+        _archive.Dispose();
+    }
+
+    private static SKImage? Decode(ZipArchiveEntry entry)
+    {
+        using var content = entry.Open();
+        var bytes = new byte[entry.Length];
+        content.ReadExactly(bytes);
+        return Images.Decode(bytes);
+    }
+
+    private static T? Attempt<T>(string name, Func<T?> read) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"AssetBundle: can't read {name}: {exception.Message}");
+            return null;
+        }
+    }
+}

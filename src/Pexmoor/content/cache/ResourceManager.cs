@@ -1,0 +1,129 @@
+namespace Pexmoor;
+
+/// <summary>
+/// The cache of downloaded pictures, by their path in the content folder and counted by reference. Operations without
+/// a group work on the global one. Views use <see cref="CachedPictures.Load"/>, which does the counting for them.
+/// </summary>
+public sealed partial class ResourceManager : Manager
+{
+    private const float UnloadDelaySeconds = 2;
+
+    private readonly ResourceGroupID _globalGroupID;
+    private readonly ResourceGroupID _coversGroupId;
+    private readonly ResourceGroupID _bigCoversGroupId;
+    private readonly ResourceGroupID _avatarGroupId;
+    private bool _defUnloadUnusedAsset;
+
+    public ResourceManager()
+    {
+        _globalGroupID = CreateGroup("_global", strict: true);
+        _coversGroupId = CreateGroup("covers", strict: false);
+        _bigCoversGroupId = CreateGroup("bigCovers", strict: false);
+        _avatarGroupId = CreateGroup("avatars", strict: false);
+
+        // These four live as long as the app.
+        _groups.Clear();
+    }
+
+    public static ResourceManager Instance => Instances.Of<ResourceManager>();
+
+    /// <summary>Coach pictures.</summary>
+    public static ResourceGroupID globalGroupId => Instance._globalGroupID;
+
+    /// <summary>Song covers and the pictures of playlists and packs.</summary>
+    public static ResourceGroupID coversGroupId => Instance._coversGroupId;
+
+    public static ResourceGroupID bigCoversGroupId => Instance._bigCoversGroupId;
+
+    /// <summary>Avatars and flags.</summary>
+    public static ResourceGroupID avatarGroupId => Instance._avatarGroupId;
+
+    public override void Init() => Instances.Claim(this);
+
+    /// <summary>Shows the picture in the image, which holds the reference and gives it back by itself.</summary>
+    public void LoadTextureAsync(ResourceGroupID group, string path, Picture image) => image.Load(group, path);
+
+    public void LoadTextureAsync(string path, Picture image) => LoadTextureAsync(_globalGroupID, path, image);
+
+    /// <summary>
+    /// Hands the texture to the callback, at once when it is cached, with a reference that the caller gives back through
+    /// <see cref="DestroyResource(ResourceGroupID, string?, bool)"/>. A failed load calls nobody.
+    /// </summary>
+    public void LoadTextureAsync(ResourceGroupID group, string path, Action<SKImage> callback)
+    {
+        var cache = group.Group;
+        if (cache.GetCachedObject(path) is SKImage cached)
+        {
+            callback(cached);
+            return;
+        }
+
+        var file = ContentFolder.Resolve(path);
+        Work.Run(() => Decode(file), Enter, failure => Log.Error($"Error loading texture: {path}: {failure.Message}"));
+
+        void Enter(SKImage decoded)
+        {
+            var texture = (SKImage)cache.AddResource(decoded, ResourceGroup.ResourceType.Object, path);
+            if (texture != decoded)
+                decoded.Dispose();
+            callback(texture);
+        }
+    }
+
+    public void LoadTextureAsync(string path, Action<SKImage> callback) => LoadTextureAsync(_globalGroupID, path, callback);
+
+    /// <summary>Gives a reference back. The last one frees the entry, unless it is deferred to the next purge.</summary>
+    public void DestroyResource(ResourceGroupID group, string? path, bool deffered = false)
+    {
+        if (path is not null)
+            group.Group.DestroyResource(path, deffered);
+    }
+
+    public void DestroyResource(string? path, bool deffered = false) => DestroyResource(_globalGroupID, path, deffered);
+
+    /// <summary>Frees every entry of the group that nothing refers to.</summary>
+    public void DestroyAllResourcesNoRef(ResourceGroupID? group = null)
+    {
+        var freed = GroupOf(group).DestroyAllResourcesNoRef();
+        Log.Info($"ResourceManager: destroy no ref {freed}");
+    }
+
+    public int CountResourcesNoRef(ResourceGroupID? group = null) => GroupOf(group).CountResourcesNoRef();
+
+    public int ResourcesCount(ResourceGroupID? group = null) => GroupOf(group).ResourcesCount;
+
+    /// <summary>-1 when the path is not cached.</summary>
+    public int GetRefCount(ResourceGroupID group, string path) => group.Group.GetRefCount(path);
+
+    public int GetRefCount(string path) => GetRefCount(_globalGroupID, path);
+
+    /// <summary>Many releases in a row cause one unload.</summary>
+    internal void DeferedUnloadUnusedAssets()
+    {
+        if (_defUnloadUnusedAsset)
+            return;
+
+        _defUnloadUnusedAsset = true;
+        StartRoutine(UnloadSoon());
+    }
+
+    /// <summary>Drops what the renderer derived from pictures, such as their scaled copies.</summary>
+    internal static void UnloadUnusedAssets() => SKGraphics.PurgeResourceCache();
+
+    private static SKImage Decode(string? file)
+    {
+        if (file is null)
+            throw new InvalidDataException("the path leaves its folder");
+
+        return Images.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException("the file is no usable picture");
+    }
+
+    private IEnumerable<Wait> UnloadSoon()
+    {
+        yield return Wait.Seconds(UnloadDelaySeconds);
+        _defUnloadUnusedAsset = false;
+        UnloadUnusedAssets();
+    }
+
+    private ResourceGroup GroupOf(ResourceGroupID? group) => (group ?? _globalGroupID).Group;
+}

@@ -1,0 +1,120 @@
+namespace Pexmoor;
+
+/// <summary>How a song's archive stands against its download record.</summary>
+public enum SongUpdateStatus
+{
+    New,
+    Same,
+    Updated,
+}
+
+// The songs' files: where they lie, which are missing, and what is recorded when one arrives.
+public sealed partial class SongData
+{
+    public const string COVER_BIG_SUFFIX = "_BC";
+
+    private const string SongFolder = "SongData/";
+    private const string BigCoverFolder = "SongBigCover/";
+
+    private static List<DatasManager.SongSave> SongSaves => DatasManager.Instance.songSaveContainer.songSaveList;
+
+    public string GetSongCoverFileName(string id) => $"{SongFolder}{id}/{id.ToLowerInvariant()}_cover.jpg";
+
+    public string GetSongThumbFileName(string id) => $"{SongFolder}{id}/{id.ToLowerInvariant()}_thumb@2x.jpg";
+
+    /// <summary>Coaches are counted from zero here and from one in the file names.</summary>
+    public string GetSongCoachImageFileName(string id, int coachIndex) =>
+        $"{SongFolder}{id}/{id.ToLowerInvariant()}_coach_{coachIndex + 1}@2x.png";
+
+    public string GetSongBigCoverFileName(string id) => $"{BigCoverFolder}{GetBigCoverID(id)}.jpg";
+
+    public string GetBigCoverID(string songId) => songId + COVER_BIG_SUFFIX;
+
+    public string GetSongIdByBigCoverID(string id) =>
+        id.LastIndexOf(COVER_BIG_SUFFIX, StringComparison.Ordinal) is >= 0 and var suffix ? id[..suffix] : id;
+
+    public DatasManager.SongSave? FindInSongSaveList(string songId) => SongSaves.Find(save => save.IDSong == songId);
+
+    private SongUpdateStatus _IsNewSong(string songId, long latestVersion) => FindInSongSaveList(songId) switch
+    {
+        null => SongUpdateStatus.New,
+        var save when save.version < latestVersion => SongUpdateStatus.Updated,
+        _ => SongUpdateStatus.Same,
+    };
+
+    private void _DownloadAllUpdatedSongs()
+    {
+        foreach (var song in _songInfos)
+        {
+            var isChanged = _IsNewSong(song.id, song.version) != SongUpdateStatus.Same;
+            if (isChanged)
+                DownloadManager.Instance.DownloadFileWithPriority(ArchiveRequest(song));
+            if (isChanged || FindInSongSaveList(song.id) is not { bigCoverOnDevice: true })
+                DownloadManager.Instance.DownloadFileWithPriority(BigCoverRequest(song));
+        }
+
+        DownloadManager.Instance.BasicSongSort();
+    }
+
+    private DownloadFileData ArchiveRequest(SongInfo song) => new(
+        song.@base + "/bundle.zip", song.id, song.version, SongFolder + song.id, ContentType.Song,
+        OnArchiveDownloaded, DownloadFileData.Tries);
+
+    private DownloadFileData BigCoverRequest(SongInfo song) => new(
+        $"{song.@base}/assets/app/{song.id.ToLowerInvariant()}_cover.jpg", GetBigCoverID(song.id), song.version,
+        GetSongBigCoverFileName(song.id), ContentType.BigCover, OnBigCoverDownloaded, DownloadFileData.Tries);
+
+    private void _DownloadSong(string songId)
+    {
+        if (GetSong(songId) is { } song)
+            DownloadManager.Instance.DownloadAgainLater(ArchiveRequest(song));
+    }
+
+    private void _DownloadSongBigCover(string songId)
+    {
+        if (GetSong(songId) is { } song)
+            DownloadManager.Instance.DownloadAgainLater(BigCoverRequest(song));
+    }
+
+    private void OnArchiveDownloaded(DownloadStateData result)
+    {
+        if (result.state == DownloadState.Error)
+        {
+            if (!result.IsRefused)
+                _DownloadSong(result.Id);
+            return;
+        }
+
+        EventManager.Instance.SendEvent(EventSignal.SongDownloaded, result.Id);
+        SongSaveOf(result.Id).version = result.version;
+
+        var avatarId = AvatarPlayerData.Instance.GetAvatarFromSongID(result.Id);
+        AvatarPlayerData.Instance.DownloadAvatar(avatarId);
+        Log.Info($"SongData: song {result.Id} was updated and its attached avatar {avatarId} downloaded again");
+        DatasManager.Instance.SaveSongDatas();
+    }
+
+    private void OnBigCoverDownloaded(DownloadStateData result)
+    {
+        var songId = GetSongIdByBigCoverID(result.Id);
+        if (result.state == DownloadState.End)
+        {
+            EventManager.Instance.SendEvent(EventSignal.SongBigCoverDownloaded, songId);
+            SongSaveOf(songId).bigCoverOnDevice = true;
+            DatasManager.Instance.SaveSongDatas();
+        }
+        else if (!result.IsRefused)
+        {
+            Log.Info($"SongData: {result.Id} big cover dl retry");
+            _DownloadSongBigCover(songId);
+        }
+    }
+
+    private DatasManager.SongSave SongSaveOf(string songId)
+    {
+        var save = FindInSongSaveList(songId);
+        if (save is null)
+            SongSaves.Add(save = new DatasManager.SongSave { IDSong = songId });
+        return save;
+    }
+}

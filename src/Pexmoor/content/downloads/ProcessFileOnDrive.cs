@@ -1,0 +1,71 @@
+using System.IO.Compression;
+
+namespace Pexmoor;
+
+/// <summary>The job that writes or unpacks one download, away from the main thread.</summary>
+internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData, Action<bool> onComplete)
+{
+    internal const long MaxUnpackedBytes = 256L << 20;
+    internal const int MaxEntries = 10_000;
+
+    public void StoreAt(string target)
+    {
+        var isStored = false;
+        try
+        {
+            if (fileData.url.EndsWith("zip", StringComparison.Ordinal))
+                Unpack(target);
+            else
+                Write(target, file => file.Write(data));
+            isStored = true;
+        }
+        catch (Exception exception)
+        {
+            // A damaged archive fails in many ways, and none of them may leave the downloader waiting.
+            Log.Error($"DownloadManager: can't store {fileData.targetPath}: {exception.Message}");
+        }
+
+        onComplete(isStored);
+    }
+
+    private void Unpack(string folder)
+    {
+        using var archive = new ZipArchive(new MemoryStream(data), ZipArchiveMode.Read);
+
+        // The declared sizes can be trusted: an entry's stream ends at its declared length.
+        if (archive.Entries.Count > MaxEntries || archive.Entries.Sum(entry => (double)(ulong)entry.Length) > MaxUnpackedBytes)
+            throw new InvalidDataException("the archive is too large");
+
+        // Every name is checked before anything is written, so that a bad archive leaves nothing behind.
+        var files = archive.Entries.Where(entry => entry.Name != "").Select(entry => (entry, PathOf(entry, folder))).ToList();
+        Directory.CreateDirectory(folder);
+        foreach (var (entry, path) in files)
+        {
+            using var content = entry.Open();
+            Write(path, content.CopyTo);
+        }
+    }
+
+    private static string PathOf(ZipArchiveEntry entry, string folder) =>
+        SafePath.Inside(folder, entry.FullName.StartsWith("./") ? entry.FullName[2..] : entry.FullName)
+        ?? throw new InvalidDataException($"{entry.FullName} lies outside its folder");
+
+    /// <summary>The file appears whole or not at all, since a view may read it at any moment.</summary>
+    private static void Write(string path, Action<Stream> fill)
+    {
+        FileManager.DeleteDirectory(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
+
+        var unfinished = path + ".partial";
+        try
+        {
+            using (var file = File.Create(unfinished))
+                fill(file);
+            File.Move(unfinished, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(unfinished);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Pexmoor;
+
+/// <summary>Keeps the avatar pictures on the device.</summary>
+public sealed class AvatarPlayerData : Manager
+{
+    public const string AVATAR_DATA_FOLDER_PATH = "AvatarData/";
+    public const string AVATAR_JSON = "AvatarInfo.json";
+    public const string FILE_EXTENSION = ".png";
+    public const int NoAvatar = -1;
+
+    // Asked for while no index was held; the next index serves them.
+    private readonly HashSet<string> _avatarsToDownload = [];
+    private Dictionary<string, string>? _avatarsUrlById;
+    private int _nbAvatarsToDownload;
+
+    public static AvatarPlayerData Instance => Instances.Of<AvatarPlayerData>();
+
+    private static List<DatasManager.AvatarSave> Saves => DatasManager.Instance.avatarSaveContainer.avatarSave;
+
+    public override void Init() => Instances.Claim(this);
+
+    /// <summary>Fetches the avatar index and queues the missing pictures. Only its deadline rejects the promise.</summary>
+    public Promise InitAvatarPlayerDatas(string basePath)
+    {
+        DatasManager.Instance.LoadAvatarSave();
+        return ContentIndex.Fetch<Dictionary<string, string>>(
+            basePath + "avatars", AVATAR_JSON, ContentType.Avatar, "avatarJson", QueueMissingAvatars);
+    }
+
+    public void DownloadAvatar(int id) => DownloadAvatar(id.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Asks for a picture even when it is on the device already.</summary>
+    public void DownloadAvatar(string id) => Ask(id, DownloadManager.Instance.DownloadFileWithPriority);
+
+    /// <summary>Shows the avatar and answers its path; null, and no change, when it is not on the device.</summary>
+    public string? LoadAvatarAsync(string name, Picture image) => PathOnDevice(name, path =>
+        image.Load(ResourceManager.avatarGroupId, path));
+
+    /// <summary>The callback gets a reference to the texture, to be given back to the avatars group.</summary>
+    public string? LoadAvatarAsync(string name, Action<SKImage> callback) => PathOnDevice(name, path =>
+        ResourceManager.Instance.LoadTextureAsync(ResourceManager.avatarGroupId, path, callback));
+
+    public bool AvatarExistInFolder(string fileName) => ContentFolder.Exists(AVATAR_DATA_FOLDER_PATH + fileName);
+
+    public int GetAvatarFromSongID(string? songId)
+    {
+        if (SongData.Instance.GetSong(songId)?.avatars is [var first, ..])
+            return first;
+
+        Log.Error($"Avatar not found for song ID : {songId}");
+        return NoAvatar;
+    }
+
+    private static string PathOf(string id) => AVATAR_DATA_FOLDER_PATH + id + FILE_EXTENSION;
+
+    private static string? PathOnDevice(string name, Action<string> load)
+    {
+        var path = PathOf(name);
+        if (!ContentFolder.Exists(path))
+            return null;
+
+        load(path);
+        return path;
+    }
+
+    private void QueueMissingAvatars(Dictionary<string, string>? index)
+    {
+        _avatarsUrlById = index;
+        if (index is null)
+            return;
+
+        var onDevice = Saves.Select(save => save.IDAvatar).ToHashSet();
+        foreach (var id in index.Keys.Where(id => _avatarsToDownload.Contains(id) || !onDevice.Contains(id)))
+        {
+            _nbAvatarsToDownload++;
+            DownloadAvatar(id);
+        }
+
+        _avatarsToDownload.Clear();
+    }
+
+    private void Ask(string id, Action<DownloadFileData> queue)
+    {
+        if (_avatarsUrlById is null)
+            _avatarsToDownload.Add(id);
+        else if (_avatarsUrlById.GetValueOrDefault(id) is { } url)
+            queue(new(url, id, DownloadFileData.NoVersion, PathOf(id), ContentType.Avatar, OnDownloaded, DownloadFileData.Tries));
+    }
+
+    private void OnDownloaded(DownloadStateData result)
+    {
+        if (result.state == DownloadState.Error)
+        {
+            if (!result.IsRefused)
+                Ask(result.Id, DownloadManager.Instance.DownloadAgainLater);
+            return;
+        }
+
+        if (--_nbAvatarsToDownload == 0)
+            _avatarsUrlById = null;
+        Saves.Add(new DatasManager.AvatarSave { IDAvatar = result.Id });
+        DatasManager.Instance.SaveAvatarDatas();
+        EventManager.Instance.SendEvent(EventSignal.AvatarDownloaded, result.Id);
+    }
+}

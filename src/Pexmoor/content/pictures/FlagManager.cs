@@ -1,0 +1,109 @@
+namespace Pexmoor;
+
+/// <summary>Keeps the country flags on the device; the folder's content is the record of what has arrived.</summary>
+public sealed class FlagManager : Manager
+{
+    public const string FLAG_JSON = "FlagInfo.json";
+    public const string FILE_EXTENSION = ".png";
+    public const string FLAG_DATA_FOLDER_PATH = "Flags/";
+
+    private const string Placeholder = "Textures/ChoosePlaylistItemThumbPlaceholder";
+    private const int CodeLength = 2;
+
+    private Dictionary<string, string> _flagsUrlById = [];
+
+    public static FlagManager Instance => Instances.Of<FlagManager>();
+
+    /// <summary>The content-delivery server; the game server's hello may name another.</summary>
+    public string CdnUrl { get; set; } = App.Settings.CdnUrl;
+
+    public IReadOnlyDictionary<string, string> FlagsUrlById => _flagsUrlById;
+
+    public override void Init() => Instances.Claim(this);
+
+    /// <summary>Fetches the flag index and queues the missing flags. Only its deadline rejects the promise.</summary>
+    public Promise InitFlagDatas() =>
+        ContentIndex.Fetch<FlagJson>($"{CdnUrl}/web/{FLAG_JSON}", FLAG_JSON, ContentType.Flag, "flagJson", QueueMissingFlags);
+
+    public bool FlagExistInFolder(string? code) => ContentFolder.Exists(PathOf(code));
+
+    public void SetFlagTexture(Picture image, string? countryCode, bool showPlaceholder) =>
+        LoadFlagAsync(countryCode, image, showPlaceholder);
+
+    /// <summary>Shows the flag and answers its path; null when it is not on the device.</summary>
+    public string? LoadFlagAsync(string? code, Picture image, bool showPlaceholder)
+    {
+        if (FlagExistInFolder(code))
+        {
+            image.Load(ResourceManager.avatarGroupId, PathOf(code));
+            return PathOf(code);
+        }
+
+        if (showPlaceholder)
+            image.Unload(Resources.Picture(Placeholder));
+        return null;
+    }
+
+    /// <summary>The callback gets a reference to the texture, to be given back to the avatars group.</summary>
+    public string? LoadFlagAsync(string? code, Action<SKImage> callback)
+    {
+        if (!FlagExistInFolder(code))
+            return null;
+
+        ResourceManager.Instance.LoadTextureAsync(ResourceManager.avatarGroupId, PathOf(code), callback);
+        return PathOf(code);
+    }
+
+    private static string PathOf(string? code) => FLAG_DATA_FOLDER_PATH + code + FILE_EXTENSION;
+
+    private void QueueMissingFlags(FlagJson? index)
+    {
+        if (index is null)
+            return;
+
+        _flagsUrlById = index.country;
+        DeleteOutdatedFlags(index.timestamp);
+        var flagsDownloaded = ContentFolder.FileNames(FLAG_DATA_FOLDER_PATH).Select(name => string.Concat(name.Take(CodeLength)));
+        foreach (var code in _flagsUrlById.Keys.Except(flagsDownloaded))
+            Ask(code, DownloadManager.Instance.DownloadFileWithPriority);
+    }
+
+    private static void DeleteOutdatedFlags(string timestamp)
+    {
+        Log.Info($"FlagManager: serverTimestamp {timestamp}");
+        var player = DatasManager.Instance.playerSaveJson;
+        if (!string.IsNullOrEmpty(player.flagDownloadTimestamp) && player.flagDownloadTimestamp == timestamp)
+        {
+            Log.Info("Server and local timestamps are equal");
+            return;
+        }
+
+        Log.Info("flagDownloadTimestamp is null, Server and local timestamps are not equal, deleting local flags");
+        player.flagDownloadTimestamp = timestamp;
+        DatasManager.Instance.SavePlayerInfo();
+        foreach (var name in ContentFolder.FileNames(FLAG_DATA_FOLDER_PATH))
+            ContentFolder.Delete(FLAG_DATA_FOLDER_PATH + name);
+    }
+
+    private void Ask(string code, Action<DownloadFileData> queue)
+    {
+        if (_flagsUrlById.GetValueOrDefault(code) is not { } address)
+            return;
+
+        queue(new DownloadFileData(
+            CdnUrl + address, code, DownloadFileData.NoVersion, PathOf(code), ContentType.Flag, OnDownloaded, DownloadFileData.Tries));
+    }
+
+    private void OnDownloaded(DownloadStateData result)
+    {
+        if (result.state == DownloadState.End)
+        {
+            Log.Info($"Downloading flag with ID {result.Id}");
+            EventManager.Instance.SendEvent(EventSignal.FlagDownloaded, result.Id);
+        }
+        else if (!result.IsRefused)
+        {
+            Ask(result.Id, DownloadManager.Instance.DownloadAgainLater);
+        }
+    }
+}
