@@ -11,6 +11,8 @@ public sealed class DesktopDevice : IPlatform
         Network = new NetworkSwitch { Reachability = settings.Reachability };
         Storage = new DeviceStorage(settings);
         Links = new LinkOpener(settings);
+        Web = new ChromiumBrowser(settings, Links, MissingPrograms);
+        Video = new FfmpegVideo(settings, MissingPrograms);
         Activity = new ActivityStandIn(settings, Storage);
     }
 
@@ -46,6 +48,12 @@ public sealed class DesktopDevice : IPlatform
     public LinkOpener Links { get; }
 
     ILinkOpener IPlatform.Links => Links;
+
+    public MissingPrograms MissingPrograms { get; } = new();
+
+    public IWebBrowser Web { get; set; }
+
+    public IVideoService Video { get; set; }
 
     public ActivityStandIn Activity { get; }
 

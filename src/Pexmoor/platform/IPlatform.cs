@@ -23,5 +23,9 @@ public interface IPlatform
 
     ILinkOpener Links { get; }
 
+    IWebBrowser Web { get; }
+
+    IVideoService Video { get; }
+
     INativeActivity Activity { get; }
 }

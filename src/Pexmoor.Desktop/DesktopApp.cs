@@ -1,0 +1,86 @@
+using Pexmoor.Art;
+using Pexmoor.Device;
+using Pexmoor.LocalServer;
+
+namespace Pexmoor.Desktop;
+
+/// <summary>The running program: the app on its device, in a window, with the local server beside it.</summary>
+internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
+{
+    public const string Title = "Pexmoor";
+
+    private const string PrefsFile = "Prefs.json";
+    private const int IconSide = 128;
+
+    private readonly Stack<IDisposable> _parts = new();
+    private Task<GameServer>? _server;
+
+    /// <summary>The first frame is on the screen.</summary>
+    public event Action? Shown;
+
+    /// <summary>Runs the app until the window is closed, the app ends itself or quitting is requested.</summary>
+    public void Run(CancellationToken quit)
+    {
+        var window = Start();
+        while (!window.IsClosing && !quit.IsCancellationRequested)
+        {
+            window.WaitForNextFrame();
+            window.RunFrame();
+        }
+    }
+
+    /// <summary>Shows the first frame, then starts all that it could do without.</summary>
+    public StageWindow Start()
+    {
+        var device = OpenDevice();
+        var isPhone = settings.Device.Kind == DeviceKind.Phone;
+        var withBigScreen = isPhone && settings.Server.Enabled;
+        var native = Keep(NativeWindow.Open(Title, WindowLayout.WantedSize(!isPhone, withBigScreen), settings.Window.OpenGl));
+        _server = settings.Server.Enabled ? Task.Run(() => ServerLauncher.StartAsync(settings)) : null;
+
+        var stage = Keep(new Stage(TimeProvider.System, Path.Join(device.Storage.DataFolder, PrefsFile)) { IsLandscape = !isPhone });
+        var window = Keep(new StageWindow(native, stage));
+        App.Start(stage, device, settings.App);
+        window.RunFrame();
+        Shown?.Invoke();
+
+        using (var icon = Artwork.Image(IconSide, IconSide, (canvas, area) => AppIconArt.Draw(canvas, area, AppIconArt.Names[0])))
+            native.SetIcon(icon);
+        if (settings.Window.Sound && SoundOutput.TryOpen(stage.Mixer) is { } sound)
+            Keep(sound);
+
+        // The splash has asked nothing of the server yet, and stands still until its port is known.
+        if (_server?.GetAwaiter().GetResult() is { } server)
+            (settings.App.GameServerHost, settings.App.GameServerPort) = (new Uri(server.BaseUrl).Host, server.Port);
+        return window;
+    }
+
+    public void Dispose()
+    {
+        // The server goes last: the app's quit hooks still talk to it.
+        while (_parts.TryPop(out var part))
+            part.Dispose();
+        if (_server is { IsCompletedSuccessfully: true })
+            _server.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    private DesktopDevice OpenDevice()
+    {
+        try
+        {
+            var device = new DesktopDevice(settings.Device);
+            device.MissingPrograms.Reported += Program.Tell;
+            return device;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw StartupException.BadUsage($"cannot use the data folder: {exception.Message}");
+        }
+    }
+
+    private T Keep<T>(T part) where T : IDisposable
+    {
+        _parts.Push(part);
+        return part;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Pexmoor.Desktop;
+
+/// <summary>The program's entry: it opens the app or runs the local server, and reports any failure in one line.</summary>
+internal static class Program
+{
+    public static int Main(string[] arguments)
+    {
+        try
+        {
+            Run(new CommandLine(arguments));
+            return (int)ExitCode.Success;
+        }
+        catch (Exception exception)
+        {
+            var cause = exception is TypeInitializationException ? exception.GetBaseException() : exception;
+            Tell(cause.Message);
+            return (int)((exception as StartupException)?.Code ?? ExitCode.Failure);
+        }
+    }
+
+    /// <summary>Says one line to the person who started the program.</summary>
+    public static void Tell(string text) => Console.Error.WriteLine($"pexmoor: {text.Split('\n')[0]}");
+
+    private static void Run(CommandLine commandLine)
+    {
+        if (commandLine.Mode == Mode.Help)
+        {
+            commandLine.WriteHelp(Console.Out);
+            return;
+        }
+
+        var settings = commandLine.ReadSettings();
+        Log.Written += line => Print(line, settings.App.KeepLog);
+
+        using var quit = new QuitSignals();
+        if (commandLine.Mode == Mode.Serve)
+        {
+            ServerLauncher.Serve(settings, quit.Requested);
+            return;
+        }
+
+        using var app = new DesktopApp(settings);
+        app.Run(quit.Requested);
+    }
+
+    // Without --log only what went wrong while starting is worth a line.
+    private static void Print(LogLine line, bool keepLog)
+    {
+        if (keepLog)
+            Console.Error.WriteLine(line.Level == LogLevel.Info ? line.Text : $"{line.Level}: {line.Text}");
+        else if (Log.OutputEnabled && line.Level != LogLevel.Info)
+            Tell(line.Text);
+    }
+}

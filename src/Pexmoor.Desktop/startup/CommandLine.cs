@@ -1,0 +1,128 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.Net;
+using System.Text.RegularExpressions;
+using Pexmoor.Device;
+using Pexmoor.LocalServer;
+
+namespace Pexmoor.Desktop;
+
+/// <summary>What the program was asked to do.</summary>
+internal enum Mode
+{
+    App,
+    Serve,
+    Help,
+}
+
+/// <summary>The command line. An option holds over the settings file, which holds over the defaults.</summary>
+internal sealed partial class CommandLine
+{
+    private readonly Option<string> _data = Text("--data", "DIR", "The data folder. Default: in the user's data directory.", true);
+    private readonly Option<string> _server = Text("--server", "HOST:PORT", "Use this game server and start none.");
+    private readonly Option<string> _port = Text("--port", "N", "The local server's port. Default: 5001, or a free one.", true);
+    private readonly Option<string> _scenario = Text("--scenario", "NAME", "The local server's starting world; see below.", true);
+    private readonly Option<string> _device = Text("--device", "phone|tablet|pc|chromebook", "What the device reports to be.");
+    private readonly Option<string> _motion = Text("--motion", "auto|pointer|coach|FILE.csv", "The accelerometer's source.");
+    private readonly Option<string> _language = Text("--lang", "CODE", "The device's language. Default: the user's locale.");
+    private readonly Option<bool> _log = new("--log") { Description = "Keep the log on, to standard error.", Recursive = true };
+    private readonly Option<string> _settings = Text("--settings", "FILE", "JSON with all other settings.", true);
+    private readonly Command _serve = new("serve", "Run the local server alone, so that several apps can share a room.");
+    private readonly ParseResult _parsed;
+
+    public CommandLine(string[] arguments)
+    {
+        var run = new Command("run", "Opens Pexmoor, with the local server in the same process.")
+        {
+            _data, _server, _port, _scenario, _device, _motion, _language, _log, _settings, new HelpOption(), _serve,
+        };
+
+        // A command with subcommands demands one of them unless it has an action of its own.
+        run.SetAction(_ => (int)ExitCode.Success);
+        _parsed = run.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (_parsed.Errors is [var error, ..])
+            throw StartupException.BadUsage($"{error.Message} See ./run --help.");
+    }
+
+    public Mode Mode => _parsed.Action is HelpAction ? Mode.Help : _parsed.CommandResult.Command == _serve ? Mode.Serve : Mode.App;
+
+    public void WriteHelp(TextWriter output)
+    {
+        _parsed.Invoke(new InvocationConfiguration { Output = output });
+        output.WriteLine("Scenarios:");
+        foreach (var scenario in Scenarios.All)
+            output.WriteLine($"  {scenario.Name,-24}{scenario.Description}");
+    }
+
+    public ProgramSettings ReadSettings()
+    {
+        var settings = _parsed.GetValue(_settings) is { } file ? SettingsFile.Read(file) : new ProgramSettings();
+        ApplyToApp(settings);
+        ApplyToDevice(settings.Device);
+        ApplyToServer(settings.Server);
+        return settings;
+    }
+
+    private static Option<string> Text(string name, string value, string description, bool alsoForServe = false) =>
+        new(name) { HelpName = value, Description = description, Recursive = alsoForServe };
+
+    private static StartupException Refuse(Option option, string value, string wanted) =>
+        StartupException.BadUsage($"{option.Name} takes {wanted}, not '{value}'");
+
+    private static int? ParsePort(string text) => ushort.TryParse(text, out var port) ? port : null;
+
+    [GeneratedRegex(@"^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})*(\.[\w-]+)?$")]
+    private static partial Regex LanguageCode();
+
+    private void ApplyToApp(ProgramSettings settings)
+    {
+        settings.App.KeepLog |= _parsed.GetValue(_log);
+        if (_parsed.GetValue(_server) is not { } server)
+            return;
+
+        var colon = server.LastIndexOf(':');
+        if (colon < 0 || Uri.CheckHostName(server[..colon]) == UriHostNameType.Unknown || ParsePort(server[(colon + 1)..]) is not (> 0 and var port))
+            throw Refuse(_server, server, "HOST:PORT");
+        if (Mode == Mode.Serve || _parsed.GetValue(_port) is not null || _parsed.GetValue(_scenario) is not null)
+            throw StartupException.BadUsage("--server starts no local server, so it does not go with serve, --port or --scenario");
+
+        settings.App.GameServerHost = server[..colon];
+        settings.App.GameServerPort = port;
+        settings.Server.Enabled = false;
+    }
+
+    private void ApplyToDevice(DeviceSettings device)
+    {
+        if (_parsed.GetValue(_data) is { } data)
+            device.DataFolder = data.Length > 0 ? data : throw Refuse(_data, data, "a folder");
+
+        if (_parsed.GetValue(_language) is { } language)
+            device.Language = LanguageCode().IsMatch(language) ? language : throw Refuse(_language, language, "a code like fr or pt-BR");
+
+        if (_parsed.GetValue(_device) is { } name)
+        {
+            device.Kind = name.All(char.IsLetter) && Enum.TryParse<DeviceKind>(name, ignoreCase: true, out var kind)
+                ? kind
+                : throw Refuse(_device, name, "phone, tablet, pc or chromebook");
+        }
+
+        if (_parsed.GetValue(_motion) is { } motion)
+        {
+            if (motion is not ("auto" or "pointer" or "coach") && !File.Exists(motion))
+                throw Refuse(_motion, motion, "auto, pointer, coach or a file that exists");
+            // WIRE: device.Motion = motion;
+        }
+    }
+
+    private void ApplyToServer(ServerSettings server)
+    {
+        if (_parsed.GetValue(_port) is { } port)
+            server.Port = ParsePort(port) ?? throw Refuse(_port, port, $"a number from 0 to {IPEndPoint.MaxPort}");
+        if (server.Port is < 0 or > IPEndPoint.MaxPort)
+            throw StartupException.BadUsage($"the server's port cannot be {server.Port}");
+
+        server.Scenario = _parsed.GetValue(_scenario) ?? server.Scenario;
+        if (Scenarios.All.All(scenario => scenario.Name != server.Scenario))
+            throw Refuse(_scenario, server.Scenario, "a name that ./run --help lists");
+    }
+}

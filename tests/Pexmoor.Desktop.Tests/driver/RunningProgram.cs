@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Pexmoor.Desktop.Tests;
+
+/// <summary>The real program in a process of its own, with a fresh data folder and no sound device.</summary>
+public sealed class RunningProgram : IDisposable
+{
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("pexmoor-home");
+    private readonly ConcurrentQueue<string> _output = new();
+    private readonly ConcurrentQueue<string> _errors = new();
+    private readonly VirtualDisplay? _display;
+    private readonly Process _process;
+
+    /// <param name="display">Where its window opens; null for a machine without a display.</param>
+    public RunningProgram(VirtualDisplay? display, params string[] arguments)
+    {
+        _display = display;
+        _process = Process.Start(new ProcessStartInfo("dotnet", [typeof(NativeWindow).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = display?.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = _home.FullName,
+                ["XDG_DATA_HOME"] = _home.FullName,
+                ["SDL_AUDIO_DRIVER"] = "absent",
+            },
+        })!;
+        _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
+        _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public string DataFolder => Path.Join(_home.FullName, "pexmoor");
+
+    public IReadOnlyCollection<string> Output => _output;
+
+    /// <summary>The lines on standard error so far; with --log, the log.</summary>
+    public IReadOnlyCollection<string> Errors => _errors;
+
+    public bool HasLogged(string text) => _errors.Any(line => line.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Waits while the program runs, and fails with what it wrote if it ends first.</summary>
+    public void WaitUntil(Func<bool> condition) => Eventually.Holds(() =>
+    {
+        Assert.False(_process.HasExited, $"The program ended:\n{string.Join('\n', _errors)}");
+        return condition();
+    });
+
+    public DrivenWindow WaitForWindow()
+    {
+        DrivenWindow? window = null;
+        WaitUntil(() => (window = _display?.FindWindow(DesktopApp.Title)) is not null);
+        window!.Focus();
+        return window;
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(Eventually.Patience), "The program did not end.");
+
+        // Only the wait without a limit also waits for the last lines.
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Sends a signal and gives the exit code.</summary>
+    public int Stop(int signal = Posix.Terminate)
+    {
+        Posix.Signal(_process, signal);
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        _process.Dispose();
+        _home.Delete(recursive: true);
+    }
+
+    private static void Keep(ConcurrentQueue<string> lines, string? line)
+    {
+        if (line is not null)
+            lines.Enqueue(line);
+    }
+}
