@@ -19,8 +19,8 @@ public sealed record DanceMove(HandPath Path, int TimeMs, int DurationMs, bool I
 public sealed class Choreography
 {
     public const int BeatsPerMove = 4;
+    public const int IntroBars = 2;
 
-    private const int IntroBars = 2;
     private const int OutroBars = 1;
     private const int DelayPerVersionMs = 100;
     private const int DistinctMoves = 6;
