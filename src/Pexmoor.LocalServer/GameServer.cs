@@ -15,7 +15,7 @@ public sealed class GameServer : IAsyncDisposable
         Telemetry = new Telemetry(options.DataFolder);
         Rooms = new RoomList(_context, Players, new Progression(_context));
         _links = new LinkListener(_context, Rooms);
-        _http = new HttpHost(MapRoutes(), Hooks, Traffic);
+        _http = new HttpHost(MapRoutes(options), Hooks, Traffic);
     }
 
     public int Port => _http.Port;
@@ -76,7 +76,7 @@ public sealed class GameServer : IAsyncDisposable
         await _links.StopAsync().ConfigureAwait(false);
     }
 
-    private RouteTable MapRoutes()
+    private RouteTable MapRoutes(ServerOptions options)
     {
         var routes = new RouteTable(_context.Gate);
         var cards = new CardServices(_context, Players);
@@ -90,6 +90,7 @@ public sealed class GameServer : IAsyncDisposable
         new MessageServices(_context).Map(routes);
         new RoomServices(Rooms, _links).Map(routes);
         new AccountServices(_context, Accounts, Telemetry).Map(routes);
+        new ContentRoutes(Catalogue, playlist => playlist.Likes + cards.LikesOf(playlist), options.Ffmpeg).Map(routes);
         return routes;
     }
 }

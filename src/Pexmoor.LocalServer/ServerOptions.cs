@@ -20,6 +20,9 @@ public sealed record ServerOptions
     /// <summary>The songs and playlists; by default the usual sample world.</summary>
     public Catalogue? Catalogue { get; init; }
 
+    /// <summary>The program that makes the preview clips; by default the one on PATH.</summary>
+    public string Ffmpeg { get; init; } = "ffmpeg";
+
     /// <summary>Gets one line for each request and each fault. The lines hold no query, so no id or token.</summary>
     public Action<string>? Log { get; init; }
 }
