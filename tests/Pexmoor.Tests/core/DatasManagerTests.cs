@@ -1,0 +1,129 @@
+namespace Pexmoor.Tests;
+
+public sealed class DatasManagerTests
+{
+    private const string PlayerFile = "GameDatas/PlayerInfo.json";
+    private const string KnownPlayer = """{"playerID":"secret-id"}""";
+
+    private static DatasManager Saves => DatasManager.Instance;
+
+    [Theory]
+    [InlineData(AppHarness.ServicesOnly)]
+    [InlineData(SceneName.PC)]
+    public void Starts_are_counted_and_unsaved_changes_are_written_at_quit(string scene)
+    {
+        using var app = new AppHarness(scene);
+        Assert.StartsWith("""{"playerID":"","publicID":"","prefsScreenID":"","lastRoomNumber":0,""", app.ReadFile(PlayerFile));
+        Saves.playerSaveJson.lastRoomNumber = 4821;
+
+        app.Restart();
+
+        Assert.Equal((2, 4821), (Saved(app).sessionCountWebAuthDisplay, Saved(app).lastRoomNumber));
+    }
+
+    [Theory]
+    [InlineData("", "", false)]
+    [InlineData("{", "", true)]
+    [InlineData("[1]", "", true)]
+    [InlineData("\uFEFF{\"playerID\":\"p\",\"unknown\":1}", "p", false)]
+    [InlineData("""{"playerID":"p","ShouldAskPermission":null,"isGPGAllowed":[]}""", "p", false)]
+    public void What_a_file_lacks_or_garbles_takes_its_default(string content, string playerId, bool isLogged)
+    {
+        using var app = StartWith(content);
+
+        var saved = Saved(app);
+        Assert.Equal((playerId, true, -1), (saved.playerID, saved.isGPGAllowed, saved.playerAppIconID));
+        Assert.Empty(Saves.playerSaveJson.ShouldAskPermission);
+        Assert.Equal(isLogged, app.Logged.Any(line => line.StartsWith("DatasManager: Exception ")));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_left_alone_for_the_whole_run()
+    {
+        using var app = StartWith(KnownPlayer);
+        FileStream? held = null;
+        app.Restart(whileClosed: () => held = File.Open(app.PathOf(PlayerFile), FileMode.Open, FileAccess.Read, FileShare.None));
+        held?.Dispose();
+        Assert.Equal("", Saves.playerSaveJson.playerID);
+
+        Saves.SavePlayerInfo();
+        app.Restart();
+
+        Assert.Equal("secret-id", Saves.playerSaveJson.playerID);
+    }
+
+    // Whatever can be seen on disk during a save is what a kill at that moment would leave behind.
+    [Fact]
+    public async Task At_every_moment_of_a_save_the_disk_holds_the_old_record_or_the_new()
+    {
+        const int looks = 300;
+        using var app = StartWith(KnownPlayer);
+        Saves.playerSaveJson.notificationIDSeen.AddRange(Enumerable.Repeat("a long record takes a while to write", 1000));
+
+        var onlooker = Task.Run(() => Enumerable.Range(0, looks).Select(_ => Saved(app).playerID).ToList());
+        while (!onlooker.IsCompleted)
+        {
+            Saves.playerSaveJson.lastRoomNumber++;
+            Saves.SavePlayerInfo();
+        }
+
+        Assert.Equal(Enumerable.Repeat("secret-id", looks), await onlooker);
+    }
+
+    [Fact]
+    public void The_draft_that_a_killed_save_left_behind_does_no_harm()
+    {
+        using var app = StartWith(KnownPlayer);
+
+        app.Restart(whileClosed: () => app.WriteFile(PlayerFile + ".tmp", """{"playerID":"sec"""));
+
+        Assert.Equal(("secret-id", 2), (Saved(app).playerID, Saved(app).sessionCountWebAuthDisplay));
+        Assert.False(File.Exists(app.PathOf(PlayerFile + ".tmp")));
+    }
+
+    [Fact]
+    public void A_reset_player_does_not_come_back_at_quit()
+    {
+        using var app = StartWith(KnownPlayer);
+        Saves.LoadTracking().playedSongs.Add("secret-song");
+
+        Saves.ResetPlayerInfo();
+        Saves.ResetTrackingInfo();
+        app.Restart();
+
+        Assert.DoesNotContain("secret", app.ReadFile(PlayerFile) + app.ReadFile("Tracking/TrackingInfo.json"));
+    }
+
+    [Fact]
+    public void A_record_that_was_never_loaded_is_not_saved_and_the_log_file_grows()
+    {
+        using var app = new AppHarness(SceneName.PC);
+        app.WriteFile("GameDatas/SongSave.json", "kept");
+
+        Saves.SaveSongDatas();
+        Saves.WriteToLogFile("a");
+        Saves.WriteToLogFile("b");
+
+        Assert.Equal("kept", app.ReadFile("GameDatas/SongSave.json"));
+        Assert.EndsWith("ab", Saves.ReadFromLogFile());
+    }
+
+    [Fact]
+    public void The_private_id_never_reaches_the_log()
+    {
+        using var app = new AppHarness(AppHarness.ServicesOnly, it =>
+        {
+            it.WriteFile(PlayerFile, KnownPlayer);
+            it.DeviceSettings.UniqueId = "secret-device";
+        });
+
+        AppCoreDatas.Instance.PlayerID = "secret-other";
+
+        Assert.DoesNotContain(app.Logged, line => line.Contains("secret"));
+    }
+
+    private static AppHarness StartWith(string playerFile) => new(AppHarness.ServicesOnly, app => app.WriteFile(PlayerFile, playerFile));
+
+    private static DatasManager.PlayerSaveJSON Saved(AppHarness app) =>
+        Assert.IsType<DatasManager.PlayerSaveJSON>(Json.Parse<DatasManager.PlayerSaveJSON>(app.ReadFile(PlayerFile)));
+}

@@ -1,0 +1,127 @@
+using System.Reflection;
+using System.Xml.Linq;
+
+namespace Pexmoor.Tests;
+
+public sealed class LocalizationTests
+{
+    private static LocalizationManager Texts => LocalizationManager.Instance;
+
+    [Fact]
+    public void Every_named_id_has_one_name_and_one_English_text()
+    {
+        using var app = Speaking("en");
+        var named = typeof(TextId).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral)
+            .ToLookup(field => (int)field.GetRawConstantValue()!, field => field.Name);
+        var worded = XElement.Parse(Resources.Text("Localization/quorvel_english final")!).Elements().Elements()
+            .ToLookup(entry => (int)entry.Attribute("id")!, entry => (string?)entry.Attribute("text"));
+
+        Assert.Empty(named.Where(names => names.Count() > 1).Select(names => string.Join(" = ", names)));
+        Assert.Empty(named.Where(names => worded[names.Key].ToList() is not [{ Length: > 0 }]).Select(names => names.First()));
+    }
+
+    [Theory]
+    [InlineData("pt_PT.UTF-8", "Portuguese", "br", "pt-PT", "Está bem")]
+    [InlineData("nb", "Norwegian", "no", "nb-NO", "Greit")]
+    [InlineData("zh-Hans-CN", "Chinese", "en", "en-GB", "OK")]
+    [InlineData("C", "English", "en", "en-GB", "OK")]
+    public void The_devices_language_picks_code_culture_and_table(string locale, string name, string code, string culture, string ok)
+    {
+        using var app = new AppHarness(SceneName.PC, it => it.DeviceSettings.Language = locale);
+
+        Reload(("brazilian", Table("<l id='2657' text='Está bem'/>")), ("norwegian", Table("<l id='2657' text='Greit'/>")));
+
+        Assert.Equal((name, code, culture), (Texts.CurrentLangage, Texts.ComputeLanguageCode(), Texts.GetCurrentCulture().Name));
+        Assert.Equal(ok, Texts.GetLocalizedString(TextId.Ok));
+    }
+
+    [Fact]
+    public void A_lookup_fills_placeholders_and_marks_what_is_missing()
+    {
+        using var app = Speaking("en");
+        Reload(("english final", Table("<l id='1' text='{1} of {0}'/><l id='2' text=''/>")));
+
+        Assert.Equal("1 of 3", Texts.GetLocalizedString(1, 3, 1));
+        Assert.Equal("1 of 3", Texts.GetLocalizedString(1, new List<object> { 3, 1 }));
+        Assert.Equal("{1} of {0}", Texts.GetLocalizedString(1, 3));
+        Assert.Equal("<MISSING_PHONE:-5>", Texts.GetLocalizedString(-5));
+        Assert.Equal("", Texts.GetLocalizedString(0) + Texts.GetLocalizedString(2));
+        Assert.Contains("LocalizationManager : <NO LOC FOUND FOR : 2>", app.Logged);
+
+        Texts.isDebugMode = true;
+        Assert.Equal("[1] b of a", Texts.GetLocalizedString(1, "a", "b"));
+    }
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("two")]
+    public void A_bad_id_stops_the_loading_and_keeps_what_came_before(string id)
+    {
+        using var app = Speaking("en");
+
+        Reload(("english final", Table($"<l id='1' text='one'/><l id='{id}' text='bad'/><l id='3' text='three'/>")));
+
+        Assert.Equal(("one", "<MISSING_PHONE:3>"), (Texts.GetLocalizedString(1), Texts.GetLocalizedString(3)));
+        Assert.Single(app.Stage.TakeExceptions());
+    }
+
+    [Fact]
+    public void The_translators_export_is_read_as_it_stands_and_its_first_entry_wins()
+    {
+        var table = new Dictionary<int, string>();
+
+        TextTable.ReadExport(
+            """
+            <l id="1" text="R&amp;B" orderIndex="0"/>
+            <l id="1" text="again" orderIndex="1"/>
+            <l id="2" text="no order"/>
+            """,
+            table);
+
+        Assert.Equal(new() { [1] = "R&amp;B" }, table);
+    }
+
+    [Theory]
+    [InlineData("en", "1,234,567", "3.14")]
+    [InlineData("de", "1.234.567", "3,14")]
+    public void Numbers_follow_the_language(string language, string score, string calories)
+    {
+        using var app = Speaking(language);
+
+        Assert.Equal((score, calories), (StringProcessor.FormatThousands("1234567"), StringProcessor.FormatCalories(3.14159)));
+        Assert.Equal("12a", StringProcessor.FormatThousands("12a"));
+    }
+
+    [Theory]
+    [InlineData("PEXMOOR://PlaylistView", StringProcessor.URLType.Pexmoor)]
+    [InlineData("external://example.org/page", StringProcessor.URLType.ClassicURL)]
+    [InlineData("https://example.org", StringProcessor.URLType.WebViewURL)]
+    [InlineData("file:///etc/passwd", StringProcessor.URLType.NotValid)]
+    [InlineData("/etc/passwd", StringProcessor.URLType.NotValid)]
+    [InlineData("javascript:alert(1)", StringProcessor.URLType.NotValid)]
+    [InlineData("word", StringProcessor.URLType.NotValid)]
+    public void Only_web_addresses_reach_the_web_view(string link, StringProcessor.URLType expected) =>
+        Assert.Equal(expected, StringProcessor.URIType(link, out _));
+
+    [Theory]
+    [InlineData(0, false, "")]
+    [InlineData(90000, false, "25:00:00")]
+    [InlineData(330, true, "05:30")]
+    [InlineData(7, true, "07")]
+    [InlineData(36030, true, "10:00:30")]
+    public void A_time_text_loses_only_its_leading_zeroes(float seconds, bool removeZeroes, string expected) =>
+        Assert.Equal(expected, StringProcessor.FormattedTimerFromSeconds(seconds, StringProcessor.TimeSpanFormat.hhmmss, removeZeroes));
+
+    private static AppHarness Speaking(string language) => new(SceneName.PC, app => app.DeviceSettings.Language = language);
+
+    private static string Table(string entries) => $"<texts><group>{entries}</group></texts>";
+
+    private static void Reload(params (string Language, string Xml)[] files)
+    {
+        foreach (var (language, xml) in files)
+            Resources.AddText($"Localization/quorvel_{language}", xml);
+        Instances.Release(Texts);
+        Stage.Current.Root.Add(Scene.NodeOf(new LocalizationManager()));
+    }
+}
