@@ -42,6 +42,20 @@ public static partial class StringProcessor
     public static string FormatCustomizableString(string text, IEnumerable<KeyValuePair<string, string>> values) =>
         values.Aggregate(text, (result, pair) => result.Replace($"[var:{pair.Key}]", pair.Value));
 
+    /// <summary>Cuts a text that is wider than the room, ending it with three dots.</summary>
+    public static string ApplyEllipsis(string text, TextStyle style, float maxWidth)
+    {
+        const string Dots = "...";
+        if (style.Measure(text) <= maxWidth)
+            return text;
+
+        var room = maxWidth - style.Measure(Dots);
+        var kept = 0;
+        while (kept + StringInfo.GetNextTextElementLength(text, kept) is var next && next > kept && style.Measure(text[..next]) <= room)
+            kept = next;
+        return text[..kept] + Dots;
+    }
+
     public static string FormatScore(int score) => FormatThousands(score);
 
     public static string FormatThousands(int value) => value.ToString("N0", Culture);
