@@ -8,12 +8,12 @@ public sealed class StarRow : Node
     public StarRow(float starSize)
     {
         (Flow, Gap, Align) = (Flow.Row, starSize * 0.2f, Align.Center);
-        Stars = [.. Enumerable.Range(0, Total).Select(_ => new Star(starSize))];
+        Stars = [.. Enumerable.Range(0, Total).Select(_ => new StarMark(starSize))];
         Add([.. Stars]);
     }
 
     /// <summary>From left to right, for animating them one by one.</summary>
-    public IReadOnlyList<Star> Stars { get; }
+    public IReadOnlyList<StarMark> Stars { get; }
 
     /// <summary>How many are lit.</summary>
     public int Count
@@ -44,9 +44,9 @@ public sealed class StarRow : Node
 }
 
 /// <summary>One solid star.</summary>
-public sealed class Star : Node
+public sealed class StarMark : Node
 {
-    public Star(float size) => (Width, Height) = (size, size);
+    public StarMark(float size) => (Width, Height) = (size, size);
 
     public SKColor Color { get; set => SetLook(ref field, value); } = Theme.Track;
 
