@@ -5,6 +5,7 @@ public sealed class GameServer : IAsyncDisposable
 {
     private readonly ServerContext _context;
     private readonly LinkListener _links;
+    private readonly HostedScreen _hostedScreen;
     private readonly HttpHost _http;
 
     private GameServer(ServerOptions options)
@@ -15,6 +16,7 @@ public sealed class GameServer : IAsyncDisposable
         Telemetry = new Telemetry(options.DataFolder);
         Rooms = new RoomList(_context, Players, new Progression(_context));
         _links = new LinkListener(_context, Rooms);
+        _hostedScreen = new HostedScreen(_context, Rooms);
         _http = new HttpHost(MapRoutes(options), Hooks, Traffic);
     }
 
@@ -74,6 +76,7 @@ public sealed class GameServer : IAsyncDisposable
         }
         await _http.StopAsync().ConfigureAwait(false);
         await _links.StopAsync().ConfigureAwait(false);
+        _hostedScreen.Dispose();
     }
 
     private RouteTable MapRoutes(ServerOptions options)
@@ -91,6 +94,8 @@ public sealed class GameServer : IAsyncDisposable
         new RoomServices(Rooms, _links).Map(routes);
         new AccountServices(_context, Accounts, Telemetry).Map(routes);
         new ContentRoutes(Catalogue, playlist => playlist.Likes + cards.LikesOf(playlist), options.Ffmpeg).Map(routes);
+        WebPages.Map(routes);
+        _hostedScreen.Map(routes);
         return routes;
     }
 }

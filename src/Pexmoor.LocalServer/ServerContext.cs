@@ -26,7 +26,7 @@ internal sealed class ServerContext(ServerOptions options, Catalogue catalogue)
 
     public bool IsStopped { get; set; }
 
-    /// <summary>Runs an action under the lock. Its error is recorded, since on a timer's thread it would end the process.</summary>
+    /// <summary>Runs an action under the lock. An error is recorded: on a timer's thread it would end the process.</summary>
     public void Run(Action action)
     {
         lock (Gate)
@@ -43,7 +43,8 @@ internal sealed class ServerContext(ServerOptions options, Catalogue catalogue)
         }
     }
 
-    public ITimer After(TimeSpan delay, Action action) => Time.CreateTimer(_ => Run(action), null, delay, Timeout.InfiniteTimeSpan);
+    public ITimer After(TimeSpan delay, Action action) =>
+        Time.CreateTimer(_ => Run(action), null, delay, Timeout.InfiniteTimeSpan);
 
     public ITimer Every(TimeSpan period, Action action) => Time.CreateTimer(_ => Run(action), null, period, period);
 }

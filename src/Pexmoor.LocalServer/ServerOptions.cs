@@ -9,7 +9,7 @@ public sealed record ServerOptions
     /// <summary>The HTTP port on loopback; 0 takes a free one. The room link always takes a free one.</summary>
     public int Port { get; init; }
 
-    /// <summary>Take a free port when <see cref="Port"/> is in use, in place of failing with an <see cref="IOException"/>.</summary>
+    /// <summary>Take a free port when <see cref="Port"/> is in use, in place of failing.</summary>
     public bool FallBackToFreePort { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -63,7 +63,7 @@ internal sealed class AccountServices(ServerContext context, Accounts accounts, 
         request => TicketOf(request) is { } ticket && _sessionTickets.Contains(ticket) ? service(request) : BadTicket;
 
     private static Answer Populations(Request request) =>
-        Answer.Json(new { populations = new[] { new { name = Population, subject = "profile", spaceId = request["spaceIds"] } } });
+        Answer.Json(new { populations = new[] { new { name = Population, spaceId = request["spaceIds"] } } });
 
     private Answer Entities(Request request)
     {

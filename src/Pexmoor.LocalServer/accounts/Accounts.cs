@@ -37,7 +37,7 @@ public sealed class Accounts
         _players = players;
     }
 
-    /// <summary>The account of that name, made when there is none. One that already has a card leads to a conflict at login.</summary>
+    /// <summary>The account of that name, made when there is none. Given a card, it leads to a conflict at login.</summary>
     public Account Open(string userName, Player? card = null)
     {
         lock (_context.Gate)
@@ -66,7 +66,7 @@ public sealed class Accounts
 
     internal Account? Find(string? userId) => _context.State.Accounts.Find(account => account.UserId == userId);
 
-    /// <summary>Gives an account its first card, with the reward for that: the phone's, unless that is another account's.</summary>
+    /// <summary>Gives an account its first card, and a reward: the phone's card, unless another account has it.</summary>
     internal Player Link(Account account, Player card)
     {
         if (_context.State.Accounts.Any(other => other.CardId == card.Id))

@@ -36,7 +36,8 @@ public sealed class Hooks(TimeProvider time)
     }
 
     internal RequestHook? Take(Request request) => Take<RequestHook>(hook =>
-        FileSystemName.MatchesSimpleExpression(hook.Path, request.Service, ignoreCase: false) && hook.When?.Invoke(request) != false);
+        FileSystemName.MatchesSimpleExpression(hook.Path, request.Service, ignoreCase: false)
+        && hook.When?.Invoke(request) != false);
 
     internal MessageHook? Take(string func) => Take<MessageHook>(hook => hook.Func == func);
 

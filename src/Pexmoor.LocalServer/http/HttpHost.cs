@@ -13,6 +13,7 @@ namespace Pexmoor.LocalServer;
 internal sealed class HttpHost(RouteTable routes, Hooks hooks, Traffic traffic) : IHttpApplication<HttpContext>
 {
     private const int MaxBodyBytes = 4 << 20;
+    private const string CutOffMark = "cut off";
 
     private KestrelServer? _kestrel;
 
@@ -36,14 +37,19 @@ internal sealed class HttpHost(RouteTable routes, Hooks hooks, Traffic traffic) 
 
     public void DisposeContext(HttpContext context, Exception? exception)
     {
-        if (exception is not (null or OperationCanceledException or IOException or InvalidDataException))
+        if (exception is null or OperationCanceledException or IOException or InvalidDataException)
+            return;
+        if (!context.Items.ContainsKey(CutOffMark))
             traffic.RecordFault(exception);
     }
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
         var request = await RequestReader.ReadAsync(context.Request, context.RequestAborted);
-        traffic.Record(request);
+
+        // The hosted page's many pictures would push everything else out of the record.
+        if (request.Service != HostedScreen.FramePath)
+            traffic.Record(request);
 
         var hook = hooks.Take(request);
         if (hook is not null)
@@ -72,9 +78,10 @@ internal sealed class HttpHost(RouteTable routes, Hooks hooks, Traffic traffic) 
         if (HttpMethods.IsHead(context.Request.Method))
             return;
 
-        await response.Body.WriteAsync(cutOff ? body[..(body.Length / 2)] : body, context.RequestAborted);
+        // Kestrel closes the connection after a short body. Aborting could lose the headers, and clients then retry unseen.
         if (cutOff)
-            context.Abort();
+            context.Items[CutOffMark] = true;
+        await response.Body.WriteAsync(cutOff ? body[..(body.Length / 2)] : body, context.RequestAborted);
     }
 
     // Video players seek with "Range: bytes=from-".

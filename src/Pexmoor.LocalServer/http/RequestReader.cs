@@ -25,6 +25,7 @@ internal static class RequestReader
         };
     }
 
-    private static Dictionary<string, string> Flatten(IEnumerable<KeyValuePair<string, StringValues>> pairs, StringComparer names) =>
+    private static Dictionary<string, string> Flatten(
+        IEnumerable<KeyValuePair<string, StringValues>> pairs, StringComparer names) =>
         pairs.ToDictionary(pair => pair.Key, pair => pair.Value.ToString(), names);
 }

@@ -51,7 +51,8 @@ internal sealed class LinkListener(ServerContext context, RoomList rooms)
             {
                 Admit(await _listener.AcceptSocketAsync());
             }
-            catch (SocketException error) when (error.SocketErrorCode is SocketError.ConnectionReset or SocketError.ConnectionAborted)
+            catch (SocketException error)
+                when (error.SocketErrorCode is SocketError.ConnectionReset or SocketError.ConnectionAborted)
             {
                 // That phone gave up before it was let in.
             }

@@ -24,7 +24,7 @@ internal static class WebPages
     /// <summary>A file of the site by its path without the extension. They are embedded, so no path reaches the disk.</summary>
     public static string? Read(string path)
     {
-        using var stream = typeof(WebPages).Assembly.GetManifestResourceStream($"Site.{path.Replace('/', '.')}.html");
+        using var stream = typeof(WebPages).Assembly.GetManifestResourceStream($"site/{path}");
         return stream is null ? null : new StreamReader(stream).ReadToEnd();
     }
 

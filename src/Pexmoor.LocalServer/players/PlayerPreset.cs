@@ -26,7 +26,7 @@ public static class PlayerPresets
         states = TutorialSteps.Select(state => new { state, val = "1" }),
     });
 
-    /// <summary>Consent given and tutorial done, with a name, two favourites and a few dances, but none of the first songs.</summary>
+    /// <summary>Consent given and tutorial done, with a name, two favourites and five dances.</summary>
     public static PlayerPreset Returning { get; } = Consented + TutorialDone + HasDanced;
 
     private static void HasDanced(Player player, Catalogue catalogue, DateTimeOffset now)

@@ -29,7 +29,8 @@ public sealed class Players
         lock (_context.Gate)
         {
             var players = _context.State.Players;
-            var player = new Player { Country = _context.Conditions.Country, Faction = { Index = players.Count % Factions.Count } };
+            var player = new Player { Country = _context.Conditions.Country };
+            player.Faction.Index = players.Count % Factions.Count;
             preset?.Invoke(player, _context.Catalogue, _context.Now);
             players.Add(player);
             _context.Store.Save();

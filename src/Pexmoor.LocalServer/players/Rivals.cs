@@ -4,14 +4,21 @@ namespace Pexmoor.LocalServer;
 internal static class Rivals
 {
     private static readonly string[] Firsts =
-        ["Jazzy", "Turbo", "Mellow", "Pixel", "Sunny", "Velvet", "Zippy", "Cosmic", "Funky", "Lucky", "Neon", "Swift", "Disco",
-            "Breezy", "Mighty", "Wobbly", "Snappy"];
+    [
+        "Jazzy", "Turbo", "Mellow", "Pixel", "Sunny", "Velvet", "Zippy", "Cosmic", "Funky", "Lucky", "Neon", "Swift", "Disco",
+        "Breezy", "Mighty", "Wobbly", "Snappy",
+    ];
 
     private static readonly string[] Seconds =
-        ["Fox", "Otter", "Comet", "Mango", "Panda", "Heron", "Pepper", "Gecko", "Maple", "Koala", "Tiger", "Waffle", "Moth", "Yeti"];
+    [
+        "Fox", "Otter", "Comet", "Mango", "Panda", "Heron", "Pepper", "Gecko", "Maple", "Koala", "Tiger", "Waffle", "Moth",
+        "Yeti",
+    ];
 
     /// <summary>Best first. The two lists' lengths share no factor, so every name is different.</summary>
-    public static IReadOnlyList<Player> All { get; } = [.. Enumerable.Range(0, Firsts.Length * Seconds.Length).Select(Invent)];
+    public static IReadOnlyList<Player> All { get; } = [.. Enumerable.Range(0, Count).Select(Invent)];
+
+    private static int Count => Firsts.Length * Seconds.Length;
 
     public static Player Invent(int place)
     {
@@ -24,7 +31,7 @@ internal static class Rivals
             Avatar = Catalogue.Avatars[place * 7 % Catalogue.Avatars.Count],
             Country = Catalogue.Flags[place * 5 % Catalogue.Flags.Count],
             Xp = stars * 4,
-            Tally = { Stars = stars, Dances = stars / 4 + 1, WeekStars = (int)(600 * Math.Pow(0.97, place * 11 % 238)) },
+            Tally = { Stars = stars, Dances = stars / 4 + 1, WeekStars = (int)(600 * Math.Pow(0.97, place * 11 % Count)) },
         };
     }
 }

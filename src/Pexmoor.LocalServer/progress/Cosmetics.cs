@@ -1,6 +1,6 @@
 namespace Pexmoor.LocalServer;
 
-/// <summary>Something a player can put on the card. <paramref name="Kind"/> is "alias", "avatar", "appIcon" or "banner".</summary>
+/// <summary>Something a player can put on the card; its kind is "alias", "avatar", "appIcon" or "banner".</summary>
 public sealed record Cosmetic(string Kind, string Value)
 {
     public static Cosmetic Alias(string text) => new("alias", text);

@@ -27,6 +27,7 @@ internal sealed class Progression(ServerContext context)
         Achievements.Award(player);
         context.Store.Save();
 
+        object[] rewards = wonAvatar ? [new { reason = "starsGained", type = "avatar", value = song.AvatarId }] : [];
         return new
         {
             playerID = player.PublicId,
@@ -35,7 +36,7 @@ internal sealed class Progression(ServerContext context)
             nbPlayers = standing.Dancers,
             nbRealPlayers = standing.RealDancers,
             xpDetails = new { start = before.ToWire(), end = player.Level.ToWire(), completed = player.Level.Completed },
-            rewards = wonAvatar ? [new { reason = "starsGained", type = "avatar", value = song.AvatarId }] : Array.Empty<object>(),
+            rewards,
             achievements = dance.Marks.ToWire(),
             firstTimeDOW = firstWeeklyWin,
             globalLevel = player.Level.Number,

@@ -5,6 +5,8 @@ public sealed partial class Room
 {
     private const int DancersWithGhosts = 3;
 
+    private static readonly double[] GhostSkills = [0.35, 0.45, 0.55, 0.65, 0.75];
+
     /// <summary>From the launch until the phones are told when the song starts.</summary>
     private static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(2);
 
@@ -72,8 +74,12 @@ public sealed partial class Room
     private Seat Ghost(Song song, string colour)
     {
         var pick = _songNumber * DancersWithGhosts + _seats.Count;
-        var rival = Rivals.Invent(pick);
-        return new Seat(rival, colour) { IsGhost = true, Skill = 0.35 + pick % 5 * 0.1, Coach = pick % Math.Max(song.Coaches, 1) };
+        return new Seat(Rivals.Invent(pick), colour)
+        {
+            IsGhost = true,
+            Skill = GhostSkills[pick % GhostSkills.Length],
+            Coach = pick % song.Coaches,
+        };
     }
 
     private void Announce(Seat seat)

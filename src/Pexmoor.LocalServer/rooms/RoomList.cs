@@ -19,7 +19,7 @@ public sealed class RoomList
         _progression = progression;
     }
 
-    /// <summary>The room of the stand-in big screen. It keeps its number across restarts, and gets a new one when closed.</summary>
+    /// <summary>The room of the stand-in big screen. Its number lasts across restarts, until it is closed.</summary>
     public Room Home => _home is { IsOpen: true } home ? home : OpenHome();
 
     /// <summary>The room that the stand-in big screen shows: the cast receiver's while one runs.</summary>

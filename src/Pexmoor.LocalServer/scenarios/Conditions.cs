@@ -27,7 +27,7 @@ public sealed class Conditions
 
     public bool AccountLogin { get; set; } = true;
 
-    /// <summary>When the app invites to log in: "none", "display1" or "display3" (after a good dance), "display2" (at start).</summary>
+    /// <summary>When the app invites to log in: "display1" after a good dance, "display2" at start, or "none".</summary>
     public string LoginPromotion { get; set; } = "none";
 
     public TimeSpan LoginPromotionInterval { get; set; } = Week;

@@ -5,7 +5,7 @@ internal sealed class CardServices(ServerContext context, Players players)
 {
     public void Map(RouteTable routes)
     {
-        routes.Get("getDancercard", players.Authorised((player, _) => Answer.Json(new { dancercard = DancerCard.Of(player, context) })));
+        routes.Get("getDancercard", players.Authorised(Read));
         routes.Post("updateDancercard", players.Authorised(UpdateProfile));
         routes.Post("updateDancerCard", players.Authorised(UpdateTutorial));
         routes.Post("addSongToFavorites", players.Authorised(AddFavourite));
@@ -19,6 +19,8 @@ internal sealed class CardServices(ServerContext context, Players players)
         lock (context.Gate)
             return context.State.Players.Count(player => player.LikedPlaylists.Contains(playlist.Id));
     }
+
+    private Answer Read(Player player, Request request) => Answer.Json(new { dancercard = DancerCard.Of(player, context) });
 
     // The level that comes along is ignored: only dancing changes it.
     private static void Apply(Player player, Request request)

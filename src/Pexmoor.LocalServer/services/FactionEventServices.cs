@@ -16,7 +16,8 @@ internal sealed class FactionEventServices(ServerContext context, Players player
 
     private Answer Info(Request request)
     {
-        if (context.Conditions.FactionEvent is not { } cup || context.Catalogue.FindPlaylist(PlaylistIds.FactionEvent) is not { } playlist)
+        var playlist = context.Catalogue.FindPlaylist(PlaylistIds.FactionEvent);
+        if (context.Conditions.FactionEvent is not { } cup || playlist is null)
             return Answer.Json(new { });
 
         return Answer.Json(new
@@ -70,14 +71,15 @@ internal sealed class FactionEventServices(ServerContext context, Players player
     }
 
     // The rounds before the server's start were never danced, so their medals follow from the standing.
-    private static int Medals(FactionStanding standing, int forRank) => Math.Max(MedalRanks - Math.Abs(standing.Rank - forRank), 0);
+    private static int Medals(FactionStanding standing, int forRank) =>
+        Math.Max(MedalRanks - Math.Abs(standing.Rank - forRank), 0);
 
     private Answer Reward(Player player, Request request)
     {
         Factions.OfferReward(player, context);
-        return player.Faction.Rewarded
-            ? Answer.Json(new { factionId = Factions.IdOf(player.Faction.Index), rank = Factions.RankOf(player, context.State.Players) })
-            : Answer.Json(new { factionId = "none", rank = 0 });
+        return Answer.Json(player.Faction.Rewarded
+            ? new { factionId = Factions.IdOf(player.Faction.Index), rank = Factions.RankOf(player, context.State.Players) }
+            : new { factionId = "none", rank = 0 });
     }
 
     private static Answer Confirm(Player player, Request request)

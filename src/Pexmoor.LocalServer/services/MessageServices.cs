@@ -3,6 +3,7 @@ namespace Pexmoor.LocalServer;
 /// <summary>The sample news and start-up messages. Between them they use every layout and every kind of link.</summary>
 internal sealed class MessageServices(ServerContext context)
 {
+    private const int DaysShown = 30;
     private const string FeaturedLink = $"pexmoor://PlaylistSongsScreenView?categoryID={PlaylistIds.Featured}";
 
     public void Map(RouteTable routes) => routes.Get("getInGameMessages", request => Answer.Json(request["messageType"] switch
@@ -71,7 +72,7 @@ internal sealed class MessageServices(ServerContext context)
             deepLink = link,
             messageType = "news",
             images = Pictures("news", name),
-            activePeriod = new[] { context.Now.AddDays(-daysOld), context.Now.AddDays(30) }.Select(at => at.ToUnixTimeMilliseconds()),
+            activePeriod = new[] { -daysOld, DaysShown }.Select(days => context.Now.AddDays(days).ToUnixTimeMilliseconds()),
             newsContent = blocks,
             trackingName = trackingName ?? name,
         };

@@ -12,7 +12,8 @@ internal sealed class PlaylistEventServices(ServerContext context, Players playe
 
     private Answer Info(Request request)
     {
-        if (context.Conditions.PlaylistEvent is not { } running || context.Catalogue.FindPlaylist(running.PlaylistId) is not { } playlist)
+        var running = context.Conditions.PlaylistEvent;
+        if (running is null || context.Catalogue.FindPlaylist(running.PlaylistId) is not { } playlist)
             return Answer.Json(new { });
 
         return Answer.Json(new
@@ -28,7 +29,11 @@ internal sealed class PlaylistEventServices(ServerContext context, Players playe
                 is_active = running.Period.Contains(context.Now),
                 songs = playlist.Songs.Select(song => song.Id),
                 reward_type = "avatar",
-                reward_value = new { playlistCompletionReward = running.PlaylistPrize, trailCompletionReward = running.TrailPrize },
+                reward_value = new
+                {
+                    playlistCompletionReward = running.PlaylistPrize,
+                    trailCompletionReward = running.TrailPrize,
+                },
                 playlist_congrats_message_id = ServerText.PlaylistDone,
                 playlist_reward_message_id = ServerText.PlaylistPrize,
                 trail_congrats_message_id = ServerText.TrailDone,

@@ -39,7 +39,9 @@ internal sealed class RewardServices(Players players)
             tag = player.Unseen.Contains(item) ? "new" : "none",
             rewardedFor = source?.Tiers.Length switch { null => "none", 1 => "achievement", _ => "achievement_tier" },
             color = Cosmetics.ColourOf(item),
-            tierType = source is { Tiers.Length: > 1 } ? TierNames[Array.FindIndex(source.Tiers, tier => tier.Prize == item)] : "",
+            tierType = source is { Tiers: { Length: > 1 } tiers }
+                ? TierNames[Array.FindIndex(tiers, tier => tier.Prize == item)]
+                : "",
             tooltipID = source?.TitleId ?? 0,
         };
     }

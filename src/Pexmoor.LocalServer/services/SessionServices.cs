@@ -20,7 +20,8 @@ internal sealed class SessionServices(ServerContext context, Players players, Ac
         var world = context.Conditions;
         foreach (var path in (string[])["protocolVersion", "screen/protocolVersion"])
             routes.Get(path, _ => Answer.Text($"{world.ProtocolVersion}"));
-        routes.Get("getGeolocation", _ => Answer.Json(new { geoLocation = world.Country, region = world.Region, country = world.Country }));
+        routes.Get("getGeolocation", _ =>
+            Answer.Json(new { geoLocation = world.Country, region = world.Region, country = world.Country }));
         routes.Get("getUserToken", _ => Answer.Json(new { userToken = Ids.Token() }));
         routes.Post("hello", Hello);
         routes.Post("renewToken", RenewToken);

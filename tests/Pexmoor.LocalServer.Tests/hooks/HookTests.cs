@@ -8,11 +8,11 @@ public sealed class HookTests : ServerTest
         var client = NewClient();
         Server.Hooks.Add(new RequestHook("getGeo*") { Status = 503, Times = 1 });
         Server.Hooks.Add(new RequestHook("getGeolocation") { Edit = json => json["region"] = "mars", Times = 1 });
+        Server.Hooks.Add(new RequestHook("getGeolocation") { CutOff = true, Times = 1 });
 
         Assert.Equal(503, await client.StatusAsync("getGeolocation"));
         Assert.Equal("mars", (string?)(await client.GetAsync("getGeolocation"))["region"]);
-        using (Server.Hooks.Add(new RequestHook("getGeolocation") { CutOff = true }))
-            await Assert.ThrowsAsync<HttpRequestException>(() => client.GetAsync("getGeolocation"));
+        await Assert.ThrowsAsync<HttpRequestException>(() => client.GetAsync("getGeolocation"));
         Assert.Equal("eu", (string?)(await client.GetAsync("getGeolocation"))["region"]);
         Assert.Equal(404, await client.StatusAsync("getgeolocation"));
     }

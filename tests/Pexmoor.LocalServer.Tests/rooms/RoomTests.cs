@@ -25,7 +25,8 @@ public sealed class RoomTests : ServerTest
         await master.ScoreAsync(5_000);
         await master.ScoreAsync(13_000, songNr: 99);
         await guest.ScoreAsync(11_500);
-        Assert.Equal("""{"superstar":{"moveNr":7}}""", (await guest.ExpectAsync("playerFeedBack"))["achievements"]!.ToJsonString());
+        var feedback = await guest.ExpectAsync("playerFeedBack");
+        Assert.Equal("""{"superstar":{"moveNr":7}}""", feedback["achievements"]!.ToJsonString());
         Assert.Equal([5_000, 11_500], Server.Screen.Dancers.Select(dancer => dancer.Score));
 
         Time.Advance(TimeSpan.FromMilliseconds(Song.DurationMs + 1_000));

@@ -52,13 +52,15 @@ public sealed class AccountTests : ServerTest
         Assert.Equal("Sam", (string?)(await client.PostAsync("v3/profiles/sessions", new { }))["nameOnPlatform"]);
 
         client.SetHeader("Authorization", $"zuv_v1 t={silent["ticket"]}");
-        Assert.Equal(0, (long)(await client.GetAsync("v2/spaces/s/entities"))["entities"]![0]!["obj"]!["maintenances"]![0]!["endTime"]!);
+        var entity = (await client.GetAsync("v2/spaces/s/entities"))["entities"]![0]!;
+        Assert.Equal(0, (long)entity["obj"]!["maintenances"]![0]!["endTime"]!);
     }
 
     [Fact]
     public async Task Each_telemetry_event_is_one_line()
     {
         await NewClient().PostAsync("v3/events", new[] { new { tag = "a\nb" }, new { tag = "c" } });
-        Assert.Equal(["""{"tag":"a\nb"}""", """{"tag":"c"}"""], await File.ReadAllLinesAsync(Path.Combine(Folder, "telemetry.jsonl")));
+        var lines = await File.ReadAllLinesAsync(Path.Combine(Folder, "telemetry.jsonl"));
+        Assert.Equal(["""{"tag":"a\nb"}""", """{"tag":"c"}"""], lines);
     }
 }

@@ -9,7 +9,8 @@ public sealed class PageTests : ServerTest
     {
         var player = await HelloAsync();
         var routes = player.Hello["routes"]!.AsArray().Select(route => route!.ToString().Split(':', 2)[1]);
-        List<string> pages = [.. routes, "legal/en-GB", "legal/eula/fr-FR", "connect/login?appId=a", "pages/get", "screen/?minimalUI"];
+        List<string> pages =
+            [.. routes, "legal/en-GB", "legal/eula/fr-FR", "connect/login?appId=a", "pages/get", "screen/?minimalUI"];
 
         for (var next = 0; next < pages.Count; next++)
         {

@@ -36,7 +36,8 @@ public sealed class RestClient(string baseUrl) : IDisposable
 
     public Task<JsonNode> GetAsync(string path) => ReadAsync(Http.GetAsync(path));
 
-    public Task<JsonNode> PostAsync(string path, object body) => ReadAsync(Http.PostAsJsonAsync(path, body, JsonSerializerOptions.Default));
+    public Task<JsonNode> PostAsync(string path, object body) =>
+        ReadAsync(Http.PostAsJsonAsync(path, body, JsonSerializerOptions.Default));
 
     public Task<JsonNode> PostFormAsync(string path, params (string Name, string Value)[] fields) =>
         ReadAsync(Http.PostAsync(path, new FormUrlEncodedContent(fields.ToDictionary())));

@@ -41,7 +41,8 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>Opens a link, synchronises it and asks to join; the answer is left to be read.</summary>
-    protected async Task<RoomClient> KnockAsync(RestClient player, Room? room = null, string? masterCode = null, long clockAheadMs = 0)
+    protected async Task<RoomClient> KnockAsync(
+        RestClient player, Room? room = null, string? masterCode = null, long clockAheadMs = 0)
     {
         room ??= Server.Room;
         var endPoint = await player.GetAsync($"checkRoomController?roomID={room.Number}");
