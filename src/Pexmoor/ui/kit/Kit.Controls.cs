@@ -74,6 +74,25 @@ public static partial class Kit
     public static Slider Slider() =>
         new(Bar(Theme.Accent, 24), new Node().Sized(88).Filled(Theme.Text, Node.Round)) { Height = Theme.TapSize };
 
+    /// <summary>A field that is outlined while it has the focus.</summary>
+    public static TextField TextField(int placeholderId = LocalizedText.NoId, IconShape? icon = null)
+    {
+        var field = new TextField
+        {
+            Placeholder = Body(placeholderId).Colored(Theme.Muted).Lines(1),
+            Style = Theme.Body,
+            CaretColor = Theme.Accent,
+            Height = Theme.ButtonHeight,
+            Padding = new Insets(icon is null ? Theme.Gutter : Theme.Gutter + Theme.IconSize + 24, 0, Theme.Gutter, 0),
+            Background = Theme.Raised,
+            Radius = Node.Round,
+        };
+        if (icon is not null)
+            field.Add(Icon(icon, Theme.Muted).At(Anchor.Left, new Insets(Left: Theme.Gutter)));
+        field.FocusChanged += focused => field.Border = focused ? new Border(Theme.Accent, 5) : default;
+        return field;
+    }
+
     public static StarRow StarRow(float starSize = Theme.Star.Small) => new(starSize);
 
     public static Spinner Spinner(float size = 120) => new() { Width = size, Height = size };
