@@ -14,6 +14,7 @@ public sealed class DesktopDevice : IPlatform
         Web = new ChromiumBrowser(settings, Links, MissingPrograms);
         Video = new FfmpegVideo(settings, MissingPrograms);
         Activity = new ActivityStandIn(settings, Storage);
+        Services = new ServiceStandIns(settings, Storage, Device, Activity);
     }
 
     public DeviceSettings Settings { get; }
@@ -44,6 +45,22 @@ public sealed class DesktopDevice : IPlatform
     public IAccelerometer Accelerometer { get; set; } = new PointerAccelerometer(Clock.Provider);
 
     public IVzScoring Scoring { get; set; } = new ScoringLibrary();
+
+    public ServiceStandIns Services { get; }
+
+    IServicesSdk IPlatform.ServicesSdk => Services.Sdk;
+
+    IBridgeClasses IPlatform.Bridges => Services;
+
+    IGamesService IPlatform.Games => Services.Games;
+
+    IPushService IPlatform.Push => Services.Push;
+
+    IPrivacyServices IPlatform.Privacy => Services.Privacy;
+
+    IAdvertisingId IPlatform.Advertising => Services.Advertising;
+
+    ICrashReportService IPlatform.CrashReports => Services.CrashReports;
 
     public LinkOpener Links { get; }
 

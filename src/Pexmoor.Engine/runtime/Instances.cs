@@ -12,6 +12,14 @@ public static class Instances
     /// <summary>The instance of <typeparamref name="T"/>, or null where there may be none.</summary>
     public static T? Find<T>() where T : class => Slot<T>.Value;
 
+    /// <summary>The instance of <typeparamref name="T"/>, made at its first use.</summary>
+    public static T OrNew<T>() where T : class, new()
+    {
+        if (Slot<T>.Value is null)
+            Claim(new T());
+        return Of<T>();
+    }
+
     /// <summary>Makes this the instance of its type; false, and no change, when there is one already.</summary>
     public static bool Claim<T>(T instance) where T : class
     {

@@ -21,6 +21,20 @@ public interface IPlatform
 
     IVzScoring Scoring { get; }
 
+    IServicesSdk ServicesSdk { get; }
+
+    IBridgeClasses Bridges { get; }
+
+    IGamesService Games { get; }
+
+    IPushService Push { get; }
+
+    IPrivacyServices Privacy { get; }
+
+    IAdvertisingId Advertising { get; }
+
+    ICrashReportService CrashReports { get; }
+
     ILinkOpener Links { get; }
 
     IWebBrowser Web { get; }

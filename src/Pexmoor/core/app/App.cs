@@ -13,6 +13,7 @@ public static class App
         Instances.Claim(platform);
         Instances.Claim(settings);
         _AddResources();
+        MainThreadDispatcher.Initialize();
 
         stage.AddScene(SceneName.Splash, SplashScene.Build);
         stage.AddScene(SceneName.Main, MainScene.Build);

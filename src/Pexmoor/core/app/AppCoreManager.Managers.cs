@@ -6,7 +6,7 @@ public sealed partial class AppCoreManager
     private void _AddManagers()
     {
         AddManager(new DatasManager());
-        // WIRE: AddManager(new ErrorManager());
+        AddManager(new ErrorManager());
         AddManager(new EventManager());
         // WIRE: AddManager(new ConnectionManager());
         // WIRE: AddManager(new VZCZlibWrapper());
@@ -14,21 +14,21 @@ public sealed partial class AppCoreManager
         AddManager(new VZCScoringManager());
         AddManager(new DownloadManager());
         AddManager(new DownloadContentManager());
-        // WIRE: AddManager(new FirstPartyManager());
+        AddManager(new FirstPartyManager());
         // WIRE: AddManager(new DeepLinkManager());
         AddManager(new SongData());
         // WIRE: AddManager(new CustomBGColorData());
         // WIRE: AddManager(new AppIconsData());
         AddManager(new AvatarPlayerData());
         AddManager(new LastDancePlayerData());
-        // WIRE: AddManager(new NotificationManager());
-        // WIRE: AddManager(new KvornManager());
+        AddManager(new NotificationManager());
+        AddManager(new KvornManager());
         AddManager(new FPSManager());
         AddManager(new ResourceManager());
         // WIRE: AddManager(new WSManager());
         // WIRE: AddManager(new MasterNetManager());
         // WIRE: AddManager(new NewsFeedManager());
-        // WIRE: AddManager(new WebAuthManager());
+        AddManager(new WebAuthManager());
         AddManager(new FlagManager());
         // WIRE: AddManager(new DynamicPopUpManager());
         AddManager(new OnDemandDownloadManager());
@@ -37,7 +37,7 @@ public sealed partial class AppCoreManager
         // WIRE: AddManager(new RewardsManager());
         // WIRE: AddManager(new InGameAchievementManager());
         AddManager(new SongPackManager());
-        // WIRE: AddManager(new CrashReportManager());
-        // WIRE: AddManager(new AttributionManager());
+        AddManager(new CrashReportManager());
+        AddManager(new AttributionManager());
     }
 }

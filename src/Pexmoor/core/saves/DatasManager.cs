@@ -108,7 +108,7 @@ public sealed partial class DatasManager : Manager
         Log.Info("Resetting tracking info........");
         _Delete(TRACKING_INFO_FOLDER, TRACKING_INFO_DATAS);
         var trackingInfo = LoadTracking();
-        // WIRE: KvornManager.Instance.trackingInfo = trackingInfo;
+        KvornManager.Instance.trackingInfo = trackingInfo;
         SaveTrackingInfo(trackingInfo);
     }
 

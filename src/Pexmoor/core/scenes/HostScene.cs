@@ -6,7 +6,7 @@ internal static class HostScene
     public static IEnumerable<Node> Build() =>
     [
         Scene.NodeOf(new SaveFiles()),
-        // WIRE: the big-screen host (one builder each for the scenes "PC" and "Ipad"; see App.Start)
+        // WIRE: the big-screen host (one builder each for the scenes "PC" and "Ipad"; see App.Start); "Ipad" also holds Scene.NodeOf(new PrivacyCoreManager(isSecondScreen: true))
     ];
 
     /// <summary>Does for the save-file manager what the root does in the phone's scene.</summary>

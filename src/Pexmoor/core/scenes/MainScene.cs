@@ -17,6 +17,7 @@ internal static class MainScene
         Scene.NodeOf(new AppCoreDatas()),
         Scene.NodeOf(new AudioManagerScript()).Holding([.. Enum.GetValues<SoundIDEnum>().Select(Sound)]),
         Scene.NodeOf(new MainNativeActivity()),
+        Scene.NodeOf(new PrivacyCoreManager()),
         Scene.NodeOf(new AppCoreManager()),
     ];
 

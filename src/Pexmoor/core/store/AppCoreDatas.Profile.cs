@@ -104,7 +104,15 @@ public sealed partial class AppCoreDatas
     /// <summary>The favourite songs. The catalogue's favourites playlist shows this very list.</summary>
     public List<string> favoriteSongIds { get; private set; } = [];
 
-    // WIRE: public int AdCounter { get => KvornManager.Instance.trackingInfo.adCounter; set { KvornManager.Instance.trackingInfo.adCounter = value; DatasManager.Instance.SaveTrackingInfo(KvornManager.Instance.trackingInfo); } }
+    public int AdCounter
+    {
+        get => KvornManager.Instance.trackingInfo.adCounter;
+        set
+        {
+            KvornManager.Instance.trackingInfo.adCounter = value;
+            DatasManager.Instance.SaveTrackingInfo(KvornManager.Instance.trackingInfo);
+        }
+    }
 
     public void AddFavouriteSong(string songId)
     {

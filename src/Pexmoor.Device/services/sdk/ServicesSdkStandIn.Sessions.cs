@@ -1,0 +1,130 @@
+using Pexmoor.ZuvServices;
+
+namespace Pexmoor.Device;
+
+public sealed partial class ServicesSdkStandIn
+{
+    private const int PollsPerSession = 3;
+
+    /// <summary>Every pause and resume that the app has reported.</summary>
+    public List<PlatformState> PlatformStates { get; } = [];
+
+    private void ExportSessions()
+    {
+        ExportConstructor("PlayerCredentialsSilent", null, _ => new Credentials(LoginTicket: null));
+        ExportConstructor("PlayerCredentials", 7, call => new Credentials(call.String(0)));
+        ExportConstructor("PlayerCredentials", 1, call => new Credentials(LoginTicket: null, call.String(0), call.String(1)));
+
+        ExportConstructor("Facade", null, _ => new FacadeState());
+        Export("Facade_createSession__SWIG_3", call =>
+        {
+            call.Require(2, "Vector_String");
+            call.Require(3, "Vector_String");
+            var creation = CreateSession(call.Object<FacadeState>(0, "Facade"), call.Object<Credentials>(1, "PlayerCredentialsBase"));
+            return _heap.Add("AsyncResult_Empty", new Operation(creation) { PollsLeft = PollsPerSession });
+        });
+        Export("Facade_deleteSession", call =>
+        {
+            call.Object<FacadeState>(0, "Facade").Session = null;
+            return _heap.Add("AsyncResult_Empty", Operation.Done);
+        });
+        foreach (var client in new[] { "AuthenticationClient", "EventClient" })
+            Export($"Facade_get{client}", call => PartOf<FacadeState>(call, "Facade", client, facade => facade));
+
+        Export("AuthenticationClient_getSessionInfo", call =>
+            _heap.Add("SessionInfo", call.Object<FacadeState>(0, "AuthenticationClient").Session ?? new ServicesSession()));
+        Export("SessionInfo_getSessionId", call => PartOf<ServicesSession>(call, "SessionInfo", "SessionId", s => s.sessionId));
+        Export("SessionInfo_getProfileId", call => PartOf<ServicesSession>(call, "SessionInfo", "ProfileId", s => s.profileId));
+        Export("SessionInfo_getRememberMeTicket",
+            call => PartOf<ServicesSession>(call, "SessionInfo", "String", session => session.rememberMeTicket));
+        ExportText("SessionInfo_getTicketUtf8", call => call.Object<ServicesSession>(0, "SessionInfo").ticket);
+
+        ExportConstructor("PlatformHelper", null, _ => new object());
+        Export("PlatformHelper_changeState", call =>
+        {
+            ChangeState((PlatformState)call.Number(0));
+            return _heap.Add("AsyncResultBatch_Facade_Empty", Operation.Done);
+        });
+    }
+
+    private void ExportResults()
+    {
+        const string result = "AsyncResultBase";
+        ExportTruth($"{result}_isProcessing", call => call.Object<Operation>(0, result).Poll());
+        ExportTruth($"{result}_hasSucceeded", call => call.Object<Operation>(0, result).HasSucceeded);
+        ExportTruth($"{result}_wait__SWIG_0", call => call.Object<Operation>(0, result).Wait(Timeout.InfiniteTimeSpan));
+        ExportTruth($"{result}_wait__SWIG_1", call => call.Object<Operation>(0, result).Wait(call.Milliseconds(1)));
+        Export($"{result}_getError", call => PartOf<Operation>(call, result, "ErrorDetails", operation => operation.Error));
+
+        Export("ErrorDetails_m_code_get", call => call.Object<ServicesError>(0, "ErrorDetails").Code);
+        Export("ErrorDetails_m_description_get", call => PartOf<ServicesError>(call, "ErrorDetails", "String", e => e.Description));
+        ExportText("ErrorDetails_m_filename_get", call => Path.GetFileName(call.Object<ServicesError>(0, "ErrorDetails").File));
+        Export("ErrorDetails_m_lineNumber_get", call => (uint)call.Object<ServicesError>(0, "ErrorDetails").Line);
+    }
+
+    private nint PartOf<T>(Arguments call, string ownerClass, string partClass, Func<T, object> part)
+    {
+        var value = part(call.Object<T>(0, ownerClass));
+        return _heap.Part(call.Address(0), partClass, partClass, value);
+    }
+
+    /// <summary>Ends with the error, or with null once the facade has its session.</summary>
+    private Task<ServicesError?> CreateSession(FacadeState facade, Credentials credentials)
+    {
+        if (_settings.ServicesSessionHangs)
+            return new TaskCompletionSource<ServicesError?>().Task;
+        if (Refusal(credentials) is { } refusal)
+            return Task.FromResult<ServicesError?>(refusal);
+
+        var (backend, appId, deviceId) = (Backend, _configuration?.AppId ?? "", _identity.DeviceId);
+        var creation = Task.Run(async () =>
+        {
+            (facade.Session, var error) = await backend.OpenSession(appId, deviceId, credentials.LoginTicket);
+            return error;
+        });
+        Work.Await(creation, _ => Deliver(facade));
+        return creation;
+    }
+
+    private ServicesError? Refusal(Credentials credentials)
+    {
+        if (_settings.ServicesSessionError is { } code)
+            return new(code, "The device's settings make every session fail.");
+        return credentials.Email is null ? null : new(ServicesError.NotSupported, "Sessions cannot be opened with a password.");
+    }
+
+    private sealed record Credentials(string? LoginTicket, string? Email = null, string? Password = null);
+
+    private sealed class FacadeState
+    {
+        public ServicesSession? Session { get; set; }
+
+        public Queue<TelemetryEvent> Unsent { get; } = new();
+    }
+
+    /// <summary>A long operation. It answers "still processing" a few times at least, as one over a real network would.</summary>
+    private sealed class Operation(Task<ServicesError?> outcome)
+    {
+        public static Operation Done => new(Task.FromResult<ServicesError?>(null));
+
+        public int PollsLeft { get; set; }
+
+        public bool HasSucceeded => IsFinished && outcome.Result is null;
+
+        public ServicesError Error => (IsFinished ? outcome.Result : null) ?? new(0, "");
+
+        private bool IsFinished => PollsLeft == 0 && outcome.IsCompleted;
+
+        public bool Poll()
+        {
+            PollsLeft = Math.Max(0, PollsLeft - 1);
+            return !IsFinished;
+        }
+
+        public bool Wait(TimeSpan timeout)
+        {
+            PollsLeft = 0;
+            return outcome.Wait(timeout);
+        }
+    }
+}
