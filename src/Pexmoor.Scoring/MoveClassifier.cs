@@ -9,13 +9,13 @@ internal sealed class MoveClassifier(Vector3[] reference)
     public const float StillEnergy = 0.015f;
 
     // Unrelated motion is often this much alike by chance; a person seldom does better than flawless.
-    private const float ChanceLikeness = 0.6f;
-    private const float FlawlessLikeness = 0.9f;
+    private const float ChanceLikeness = 0.72f;
+    private const float FlawlessLikeness = 0.94f;
 
     // Small movements count in full from this share of the coach's energy.
     private const float FullEffort = 0.1f;
 
-    private const float OkScore = 0.2f, GoodScore = 0.5f, PerfectScore = 0.8f;
+    private const float OkScore = 0.15f, GoodScore = 0.5f, PerfectScore = 0.8f;
 
     private readonly float _energy = MotionTrace.Energy(reference);
 

@@ -23,7 +23,7 @@ public sealed class Choreography
 
     private const int OutroBars = 1;
     private const int DelayPerVersionMs = 100;
-    private const int DistinctMoves = 6;
+    private const int DistinctMoves = 8;
 
     // The score's scale counts on five ordinary moves before the first gold one.
     private const int FirstGoldMove = 7;
@@ -86,7 +86,7 @@ public sealed class Choreography
         HandPath[] paths =
         [
             .. dice.Shuffled(Repertoire.For(song.Difficulty)).Take(DistinctMoves)
-                .Select(path => path.Mirrored(dice.Next(4) ^ (coach % 2))),
+                .Select(path => path.Mirrored(dice.Next(8) ^ (coach % 2))),
         ];
         while (true)
         {

@@ -21,11 +21,12 @@ public sealed class HandPath
 
     public string Name { get; }
 
-    /// <summary>The same path flipped: bit 0 swaps left and right, bit 1 up and down.</summary>
+    /// <summary>The same path flipped: bit 0 swaps left and right, bit 1 up and down, bit 2 start and end.</summary>
     public HandPath Mirrored(int flips)
     {
         var (x, y) = ((flips & 1) == 0 ? 1 : -1, (flips & 2) == 0 ? 1 : -1);
-        return new($"{Name}_{flips}", _roundness, [.. _points[1..^1].Select(point => (point.X * x, point.Y * y))]);
+        var points = _points[1..^1].Select(point => (point.X * x, point.Y * y));
+        return new($"{Name}_{flips}", _roundness, [.. (flips & 4) == 0 ? points : points.Reverse()]);
     }
 
     /// <summary>Where the hand is when the share <paramref name="progress"/> of the move has passed.</summary>

@@ -3,8 +3,7 @@ namespace Pexmoor.LocalServer;
 /// <summary>The moves that dances are made of, easiest first. Three points fall on the beats, seven on the half beats.</summary>
 internal static class Repertoire
 {
-    private const int EasyMoves = 8;
-    private const int MovesPerDifficulty = 2;
+    private const int EasyMoves = 11;
 
     private static readonly HandPath[] Paths =
     [
@@ -25,5 +24,5 @@ internal static class Repertoire
         new("wave", 1, (-0.6f, -0.4f), (-0.9f, 0.4f), (-0.35f, 0.7f), (0, -0.3f), (0.45f, -0.5f), (0.95f, 0.4f), (0.45f, 0.55f)),
     ];
 
-    public static IEnumerable<HandPath> For(int difficulty) => Paths.Take(EasyMoves + (difficulty - 1) * MovesPerDifficulty);
+    public static IEnumerable<HandPath> For(int difficulty) => Paths.Take(EasyMoves + difficulty - 1);
 }
