@@ -23,7 +23,8 @@ internal static class MotionTrace
             var time = startTime + (i + 0.5) * duration / (Length * ReadingsPerPoint);
             while (next < samples.Length && samples[next].Time <= time)
                 next++;
-            even[i / ReadingsPerPoint] += Between(samples[Math.Max(next - 1, 0)], samples[Math.Min(next, samples.Length - 1)], time);
+            var (before, after) = (Math.Max(next - 1, 0), Math.Min(next, samples.Length - 1));
+            even[i / ReadingsPerPoint] += Between(samples[before], samples[after], time);
         }
         Smooth(even, trace);
     }

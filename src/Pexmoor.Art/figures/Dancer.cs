@@ -46,7 +46,8 @@ public static class Dancer
 
         foreach (var member in Enumerable.Range(0, count).OrderByDescending(IsBehind))
         {
-            var floor = new SKPoint(area.MidX + (member - (count - 1) / 2f) * pitch * scale, area.MidY + (height / 2 - 3) * scale);
+            var x = area.MidX + (member - (count - 1) / 2f) * pitch * scale;
+            var floor = new SKPoint(x, area.MidY + (height / 2 - 3) * scale);
             if (IsBehind(member))
                 Draw(canvas, floor - new SKPoint(0, BackLift * scale), scale * BackScale, CrewPose(seed, member), Palette.White);
             else

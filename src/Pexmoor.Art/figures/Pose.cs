@@ -7,7 +7,8 @@ public readonly record struct Limb(SKPoint Root, SKPoint Joint, SKPoint Tip);
 /// A dancer's joints. The figure is about 100 units tall and stands at the origin, so y is negative upwards.
 /// Left and right are the viewer's.
 /// </summary>
-public readonly record struct Pose(SKPoint Hip, SKPoint Chest, SKPoint Head, Limb LeftArm, Limb RightArm, Limb LeftLeg, Limb RightLeg)
+public readonly record struct Pose(
+    SKPoint Hip, SKPoint Chest, SKPoint Head, Limb LeftArm, Limb RightArm, Limb LeftLeg, Limb RightLeg)
 {
     private const float Spine = 24, Neck = 20.5f, ShoulderWidth = 5, HipWidth = 3.5f;
     private const float UpperArm = 20, Forearm = 18, Thigh = 22, Shin = 21.5f;
@@ -54,14 +55,16 @@ public readonly record struct Pose(SKPoint Hip, SKPoint Chest, SKPoint Head, Lim
             Bent(HipJoint(hip, -1), leftLeg, -1, Thigh, Shin), Bent(HipJoint(hip, 1), rightLeg, 1, Thigh, Shin));
     }
 
-    /// <summary>A pose whose hands are at the given places and whose feet stand <paramref name="stride"/> from the middle.</summary>
+    /// <summary>A pose with the hands at given places and the feet <paramref name="stride"/> from the middle.</summary>
     public static Pose Reaching(SKPoint hip, float lean, SKPoint leftHand, SKPoint rightHand, float stride)
     {
         var chest = hip + Bone(180 - lean, Spine);
         return new(
             hip, chest, chest + Bone(180 - lean * 1.4f, Neck),
-            Reach(Shoulder(chest, -1), leftHand, UpperArm + Forearm, -1), Reach(Shoulder(chest, 1), rightHand, UpperArm + Forearm, 1),
-            Reach(HipJoint(hip, -1), new(-stride, -Sole), Thigh + Shin, 1), Reach(HipJoint(hip, 1), new(stride, -Sole), Thigh + Shin, -1));
+            Reach(Shoulder(chest, -1), leftHand, UpperArm + Forearm, -1),
+            Reach(Shoulder(chest, 1), rightHand, UpperArm + Forearm, 1),
+            Reach(HipJoint(hip, -1), new(-stride, -Sole), Thigh + Shin, 1),
+            Reach(HipJoint(hip, 1), new(stride, -Sole), Thigh + Shin, -1));
     }
 
     private static Limb Reach(SKPoint root, SKPoint tip, float length, int side)

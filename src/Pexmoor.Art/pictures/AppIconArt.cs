@@ -22,7 +22,8 @@ public static class AppIconArt
         ["CHRISTMAS"] = (Palette.Cherry, Pattern.Dots, Tree),
         ["90S"] = (Palette.Aurora, Pattern.Confetti, Cassette),
         ["DANCEBLAST"] = (Palette.Sunset, Pattern.Rays, Blast),
-        ["MOOD"] = (Palette.Citrus, Pattern.None, c => c.Line("M26 44 Q34 32 42 44 M58 44 Q66 32 74 44 M30 60 Q50 82 70 60", Ink, 7)),
+        ["MOOD"] = (Palette.Citrus, Pattern.None, c =>
+            c.Line("M26 44 Q34 32 42 44 M58 44 Q66 32 74 44 M30 60 Q50 82 70 60", Ink, 7)),
         ["SPOT"] = (Palette.Night, Pattern.Beams, c => Mascot(c, Gold)),
         ["VALENTINE2024"] = (new(0xFFFFE0EE, 0xFFFFA8D9), Pattern.Dots, PiercedHeart),
         ["EASTER"] = (Palette.Glacier, Pattern.Waves, Egg),
@@ -89,7 +90,8 @@ public static class AppIconArt
     {
         canvas.Line("M50 32 Q50 20 59 19", Palette.Lime, 6);
         canvas.Box(17, 30, 66, 52, 25, 0xFFFF8A1F);
-        canvas.Shape("M30 55 L37 43 L44 55 Z M56 55 L63 43 L70 55 Z M30 62 L40 66 L45 62 L50 67 L55 62 L60 66 L70 62 Q50 88 30 62 Z", Ink);
+        canvas.Shape("M30 55 L37 43 L44 55 Z M56 55 L63 43 L70 55 Z", Ink);
+        canvas.Shape("M30 62 L40 66 L45 62 L50 67 L55 62 L60 66 L70 62 Q50 88 30 62 Z", Ink);
     }
 
     private static void Tree(SKCanvas canvas)

@@ -52,5 +52,6 @@ public static class CoverArt
     }
 
     private static SKRect Part(SKRect area, float left, float top, float right, float bottom) => new(
-        area.Left + area.Width * left, area.Top + area.Height * top, area.Left + area.Width * right, area.Top + area.Height * bottom);
+        area.Left + area.Width * left, area.Top + area.Height * top,
+        area.Left + area.Width * right, area.Top + area.Height * bottom);
 }

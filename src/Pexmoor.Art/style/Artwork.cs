@@ -1,7 +1,7 @@
 namespace Pexmoor.Art;
 
 /// <summary>Draws a picture so that it fills an area.</summary>
-public delegate void Drawing(SKCanvas canvas, SKRect area);
+public delegate void Sketch(SKCanvas canvas, SKRect area);
 
 /// <summary>Turns a drawing into pixels or a file.</summary>
 public static class Artwork
@@ -11,19 +11,20 @@ public static class Artwork
     // Flat art packs well at the fastest level, and the higher ones take several times as long.
     private static readonly SKPngEncoderOptions FastPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
 
-    public static SKImage Image(int width, int height, Drawing draw)
+    public static SKImage Image(int width, int height, Sketch draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         draw(surface.Canvas, SKRect.Create(width, height));
         return surface.Snapshot();
     }
 
-    public static byte[] Png(int width, int height, Drawing draw) => Encode(width, height, draw, pixels => pixels.Encode(FastPng));
+    public static byte[] Png(int width, int height, Sketch draw) =>
+        Encode(width, height, draw, pixels => pixels.Encode(FastPng));
 
-    public static byte[] Jpeg(int width, int height, Drawing draw) =>
+    public static byte[] Jpeg(int width, int height, Sketch draw) =>
         Encode(width, height, draw, pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, JpegQuality));
 
-    private static byte[] Encode(int width, int height, Drawing draw, Func<SKPixmap, SKData?> encode)
+    private static byte[] Encode(int width, int height, Sketch draw, Func<SKPixmap, SKData?> encode)
     {
         using var image = Image(width, height, draw);
         using var pixels = image.PeekPixels();

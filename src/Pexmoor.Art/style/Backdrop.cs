@@ -112,12 +112,13 @@ public readonly record struct Backdrop(Palette Palette, Pattern Pattern, int See
         {
             var (x, y) = (i / 5 * Cell + dice.Between(3, Cell - 3), i % 5 * Cell + dice.Between(3, Cell - 3));
             var (sin, cos) = MathF.SinCos(dice.Between(0, MathF.PI));
+            var half = new SKPoint(sin * 2.5f, cos * 2.5f);
             switch (dice.Next(4))
             {
                 case 0: canvas.Ring(x, y, 2.4f, color, 1.2f); break;
                 case 1: canvas.Star(x, y, dice.Between(3, 5.5f), color, tips: 4, waist: 0.35f); break;
                 case 2: canvas.Disc(x, y, 1.5f, color); break;
-                default: canvas.Polyline([new(x - sin * 2.5f, y - cos * 2.5f), new(x + sin * 2.5f, y + cos * 2.5f)], color, 2); break;
+                default: canvas.Polyline([new SKPoint(x, y) - half, new SKPoint(x, y) + half], color, 2); break;
             }
         }
     }

@@ -78,7 +78,8 @@ public static class Strokes
     }
 
     /// <summary>A star with a tip pointing up; <paramref name="waist"/> is its inner radius as a share of the outer.</summary>
-    public static void Star(this SKCanvas canvas, float x, float y, float radius, SKColor color, int tips = 5, float waist = 0.48f)
+    public static void Star(
+        this SKCanvas canvas, float x, float y, float radius, SKColor color, int tips = 5, float waist = 0.48f)
     {
         var corners = new SKPoint[tips * 2];
         for (var i = 0; i < corners.Length; i++)

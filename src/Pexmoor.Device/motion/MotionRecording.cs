@@ -30,7 +30,7 @@ public sealed class MotionRecording
             throw new FormatException("there are no readings");
     }
 
-    /// <summary>The reading at a time, between the two nearest lines; before the first and after the last the phone rests.</summary>
+    /// <summary>The reading at a time, between the two nearest lines; outside the recording the phone rests.</summary>
     public Vector3 At(double ms)
     {
         var found = _times.BinarySearch(ms);

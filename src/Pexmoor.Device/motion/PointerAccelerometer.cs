@@ -36,8 +36,9 @@ public sealed class PointerAccelerometer(TimeProvider time) : IAccelerometer
         while (_steps.TryPeek(out var oldest) && time.GetElapsedTime(oldest.Timestamp, now).TotalSeconds > BellSeconds)
             _steps.Dequeue();
 
+        var then = now - (long)(age.TotalSeconds * time.TimestampFrequency);
         if (_position is { } previous)
-            _steps.Enqueue((now - (long)(age.TotalSeconds * time.TimestampFrequency), (position - previous) * WindowHeightMetres));
+            _steps.Enqueue((then, (position - previous) * WindowHeightMetres));
         _position = position;
     }
 

@@ -53,7 +53,7 @@ internal sealed class CatalogueListings(Catalogue catalogue, string cdn)
             songs = pack.Playlist.Songs.Select(song => song.Id),
             songPackImages = Images(pack.Playlist, PlaylistPicture.PackCard),
             playlistImages = Images(pack.Playlist, PlaylistPicture.Preview),
-            featuredPackImages = Images(pack.Playlist, PlaylistPicture.PackCard, present: pack is { IsFeatured: true, IsCombo: false }),
+            featuredPackImages = Images(pack.Playlist, PlaylistPicture.PackCard, present: pack.IsFeatured && !pack.IsCombo),
             comboImages = Images(pack.Playlist, PlaylistPicture.PackCard, present: pack.IsCombo),
             notificationImages = Images(pack.Playlist, PlaylistPicture.Cover),
             isFeatured = pack.IsFeatured,

@@ -20,7 +20,8 @@ internal sealed class ContentRoutes(Catalogue catalogue, Func<Playlist, int> lik
             catalogue.FindSong(request["song"]) is { } song ? Answer.Json(Listings(request).Preview(song)) : Answer.NotFound);
         routes.Content("cdn/", CdnFile);
         routes.Content("art/", request => Poster(request.Path.Split('/')));
-        routes.Content("v1/qjxassetbundle/", request => AssetBundles.Serve(Path.GetFileName(request.Path), catalogue.BundleVersion));
+        routes.Content("v1/qjxassetbundle/", request =>
+            AssetBundles.Serve(Path.GetFileName(request.Path), catalogue.BundleVersion));
     }
 
     private CatalogueListings Listings(Request request) => new(catalogue, $"http://{request.Headers["Host"]}/cdn");
@@ -68,9 +69,9 @@ internal sealed class ContentRoutes(Catalogue catalogue, Func<Playlist, int> lik
         return Jpeg((kind, seed), width, height, (canvas, area) => CoverArt.DrawPoster(canvas, area, seed));
     }
 
-    private static Answer Jpeg(object key, int width, int height, Drawing draw) =>
+    private static Answer Jpeg(object key, int width, int height, Sketch draw) =>
         Answer.Bytes(MadeOnce.Get(key, () => Artwork.Jpeg(width, height, draw)), "image/jpeg");
 
-    private static Answer Png(object key, int width, int height, Drawing draw) =>
+    private static Answer Png(object key, int width, int height, Sketch draw) =>
         Answer.Bytes(MadeOnce.Get(key, () => Artwork.Png(width, height, draw)), "image/png");
 }

@@ -16,9 +16,10 @@ public sealed class BigScreen(Catalogue catalogue) : IDisposable
     private object? _stillShows;
 
     /// <summary>Whether drawing this room now would give another picture than the last drawing did.</summary>
-    public bool NeedsDrawing(RoomSnapshot? room) => _still is null || !ReferenceEquals(room, _drawn) || SongDancedIn(room) is not null;
+    public bool NeedsDrawing(RoomSnapshot? room) =>
+        _still is null || !ReferenceEquals(room, _drawn) || SongDancedIn(room) is not null;
 
-    /// <summary>The song whose music the screen plays, from <see cref="RoomSnapshot.SongStart"/> on; see <see cref="SongBeat"/>.</summary>
+    /// <summary>The song whose <see cref="SongBeat"/> the screen plays, timed from the room's song start.</summary>
     public Song? SongDancedIn(RoomSnapshot? room) =>
         room is { Phase: RoomPhase.Countdown or RoomPhase.Dancing } ? catalogue.FindSong(room.SongId) : null;
 

@@ -22,7 +22,7 @@ internal readonly record struct Lettering(float Size, SKTypeface Face)
         return font.MeasureText(text);
     }
 
-    /// <summary>Writes a line whose capitals are centred on <paramref name="y"/>. One too wide shrinks, then ends in an ellipsis.</summary>
+    /// <summary>Writes a line centred on <paramref name="y"/>. One too wide shrinks, then ends in an ellipsis.</summary>
     public void Write(
         SKCanvas canvas, string text, float x, float y, SKColor color, SKTextAlign align = SKTextAlign.Left, float room = 1920)
     {

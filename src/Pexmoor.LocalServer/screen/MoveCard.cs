@@ -18,8 +18,8 @@ internal static class MoveCard
         }
 
         canvas.Card(card, ScreenKit.Night.Faded(0.88f), 40);
-        var heading = move.IsGold ? "GOLD MOVE" : "NEXT";
-        Lettering.Label.Write(canvas, heading, card.MidX, card.Top + 42, move.IsGold ? color : ScreenKit.Muted, SKTextAlign.Center);
+        var (heading, headingColor) = move.IsGold ? ("GOLD MOVE", color) : ("NEXT", ScreenKit.Muted);
+        Lettering.Label.Write(canvas, heading, card.MidX, card.Top + 42, headingColor, SKTextAlign.Center);
         canvas.Polyline([.. Enumerable.Range(0, Segments + 1).Select(i => At((float)i / Segments))], color, 8);
 
         // Backwards, so that where two beats share a place the earlier number shows.

@@ -16,6 +16,7 @@ internal sealed class QrCode(string text)
     {
         var module = tile.Width / (_modules.Width + 2 * QuietModules);
         canvas.Card(tile, Palette.White, module * 2);
+        var (left, top) = (tile.Left + QuietModules * module, tile.Top + QuietModules * module);
 
         // One path, so that no seam shows between neighbouring modules.
         using var builder = new SKPathBuilder();
@@ -24,7 +25,7 @@ internal sealed class QrCode(string text)
             for (var x = 0; x < _modules.Width; x++)
             {
                 if (_modules[x, y] == 1)
-                    builder.AddRect(SKRect.Create(tile.Left + (x + QuietModules) * module, tile.Top + (y + QuietModules) * module, module, module));
+                    builder.AddRect(SKRect.Create(left + x * module, top + y * module, module, module));
             }
         }
         using var path = builder.Detach();

@@ -46,7 +46,8 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
         };
         var seed = playlist?.Seed ?? WelcomeSeed;
         Backdrop.Of(seed).Draw(canvas, Main);
-        Dancer.DrawCrew(canvas, new SKRect(Main.Left + 60, Main.Top + 24, Main.Right - 60, Main.Bottom - 204), 3, seed, Palette.Ink);
+        var stage = new SKRect(Main.Left + 60, Main.Top + 24, Main.Right - 60, Main.Bottom - 204);
+        Dancer.DrawCrew(canvas, stage, 3, seed, Palette.Ink);
         DrawCaption(title, line);
     }
 
@@ -114,7 +115,8 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
         var footer = room.MasterCode is { } master ? $"Master code {master}" : "Type the number or scan";
         canvas.Card(Join, Surface);
         Lettering.Label.Write(canvas, "ROOM", Join.MidX, Join.Top + 60, Palette.Teal, SKTextAlign.Center);
-        Lettering.Huge.Write(canvas, $"{room.Number}", Join.MidX, Join.Top + 150, Palette.White, SKTextAlign.Center, Join.Width - 64);
+        Lettering.Huge.Write(
+            canvas, $"{room.Number}", Join.MidX, Join.Top + 150, Palette.White, SKTextAlign.Center, Join.Width - 64);
         code.Draw(canvas, SKRect.Create(Join.MidX - CodeSide / 2, Join.Top + 240, CodeSide, CodeSide));
         Lettering.Body.Write(canvas, footer, Join.MidX, Join.Bottom - 52, Muted, SKTextAlign.Center, Join.Width - 48);
     }

@@ -74,7 +74,7 @@ public sealed class DancingTests(ITestOutputHelper output)
     {
         var noise = new Random(5);
         Assert.Equal(0, Slow(Songs[0]).WithPointer(_ => new(0.4f, 0.6f)));
-        Assert.Equal(0, Slow(Songs[0]).WithSensor(_ => Gravity.AtRest + new Vector3(noise.NextSingle(), noise.NextSingle(), 0) / 50));
+        Assert.Equal(0, Slow(Songs[0]).WithSensor(_ => new(noise.NextSingle() / 50, 1 + noise.NextSingle() / 50, 0)));
     }
 
     [Fact]
@@ -82,7 +82,8 @@ public sealed class DancingTests(ITestOutputHelper output)
         Scores(Songs.Take(30), song =>
         {
             var hand = Following(song, lateMs: 100);
-            Rehearsal[] rehearsals = [Slow(song), new(song), new(song) { FramesPerSecond = 144 }, new(song) { DroppedFrames = 0.15 }];
+            Rehearsal[] rehearsals =
+                [Slow(song), new(song), new(song) { FramesPerSecond = 144 }, new(song) { DroppedFrames = 0.15 }];
             int[] scores = [.. rehearsals.Select(rehearsal => rehearsal.WithPointer(hand))];
             return 1000 * (scores.Max() - scores.Min()) / scores.Max();
         }),
@@ -106,7 +107,8 @@ public sealed class DancingTests(ITestOutputHelper output)
 
     /// <summary>An aimless wander between -1 and 1 that turns about twice a second.</summary>
     private static float Drift(double ms, int seed) =>
-        (float)(Math.Sin(ms / 410 + seed * 1.7) + Math.Sin(ms / 233 + seed * 4.1) + Math.Sin(ms / (140 + seed % 9 * 4) + seed * 9.3)) / 3;
+        (float)(Math.Sin(ms / 410 + seed * 1.7) + Math.Sin(ms / 233 + seed * 4.1)
+            + Math.Sin(ms / (140 + seed % 9 * 4) + seed * 9.3)) / 3;
 
     private int[] Scores(IEnumerable<Song> songs, Func<Song, int> dance)
     {

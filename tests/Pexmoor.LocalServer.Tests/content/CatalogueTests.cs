@@ -24,7 +24,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void Every_dance_fits_its_song_has_a_gold_move_and_never_makes_the_hand_jump() => Assert.All(new Catalogue().Songs, song =>
+    public void Every_dance_fits_its_song_has_a_gold_move_and_flows() => Assert.All(new Catalogue().Songs, song =>
     {
         var dance = new Choreography(song, song.Coaches - 1);
 

@@ -38,7 +38,8 @@ public sealed class ContentRoutesTests : IAsyncLifetime
                 AssertPicture(FileOf(archive, $"{id.ToLowerInvariant()}_coach_{coach + 1}@2x.png"));
                 var moves = JsonNode.Parse(FileOf(archive, $"moves/{id}_moves{coach}.json"))!.AsArray();
                 Assert.False(moves[0]!.AsObject().ContainsKey("goldMove"));
-                Assert.All(moves, move => Assert.True(new MoveScorer().Load("", FileOf(archive, $"classifiers_WIIU/{move!["name"]}.msm"))));
+                Assert.All(moves, move =>
+                    Assert.True(new MoveScorer().Load("", FileOf(archive, $"classifiers_WIIU/{move!["name"]}.msm"))));
             }
         }
     }
@@ -46,7 +47,8 @@ public sealed class ContentRoutesTests : IAsyncLifetime
     [Fact]
     public async Task Every_listed_address_gives_a_picture()
     {
-        IEnumerable<JsonNode?> lists = [.. (await JsonAsync("getCategories")).AsArray(), .. (await JsonAsync("getSongPacks"))["data"]!.AsArray()];
+        IEnumerable<JsonNode?> lists =
+            [.. (await JsonAsync("getCategories")).AsArray(), .. (await JsonAsync("getSongPacks"))["data"]!.AsArray()];
         var pictures = lists.SelectMany(list => list!.AsObject()).Select(member => member.Value).OfType<JsonArray>()
             .SelectMany(items => items.OfType<JsonObject>()).Where(picture => $"{picture["timestamp"]}" != "-1");
         string[] addresses =

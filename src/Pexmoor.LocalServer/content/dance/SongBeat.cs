@@ -2,7 +2,7 @@ using Pexmoor.Art;
 
 namespace Pexmoor.LocalServer;
 
-/// <summary>A song's music: drums, a bass and a plucked tune over four chords. Any stretch can be asked for, in any order.</summary>
+/// <summary>A song's music: drums, a bass and a plucked tune over four chords. Any stretch can be asked for.</summary>
 public sealed class SongBeat
 {
     private const double Volume = 0.3;

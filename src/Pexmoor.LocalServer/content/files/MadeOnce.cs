@@ -2,7 +2,8 @@ using System.Collections.Concurrent;
 
 namespace Pexmoor.LocalServer;
 
-/// <summary>Keeps generated files for the life of the process. A key holds all that its file follows from, so servers share them.</summary>
+/// <summary>Keeps generated files for the life of the process.</summary>
+/// <remarks>A key holds all that its file follows from, so the servers of a process can share them.</remarks>
 internal static class MadeOnce
 {
     private static readonly ConcurrentDictionary<object, Lazy<byte[]>> Files = new();

@@ -13,7 +13,7 @@ public static class SongArchive
     private static IEnumerable<(string, byte[])> FilesOf(Song song)
     {
         var lowerId = song.Id.ToLowerInvariant();
-        Drawing cover = (canvas, area) => CoverArt.Draw(canvas, area, song.Seed, song.Coaches);
+        Sketch cover = (canvas, area) => CoverArt.Draw(canvas, area, song.Seed, song.Coaches);
         yield return ($"{lowerId}_cover.jpg", Artwork.Jpeg(CoverSide, CoverSide, cover));
         yield return ($"{lowerId}_thumb@2x.jpg", Artwork.Jpeg(ThumbSide, ThumbSide, cover));
 
