@@ -15,7 +15,7 @@ public readonly record struct Pose(
     private const float Sole = Dancer.LimbWidth / 2;
 
     // Degrees from hanging straight down, away from the body: the upper bone, then the lower.
-    private static readonly (float Upper, float Lower)[] RaisedArms = [(92, 128), (135, 150), (104, 176), (118, 122), (150, 168)];
+    private static readonly (float Upper, float Lower)[] RaisedArms = [(92, 128), (122, 162), (104, 176), (106, 146), (148, 180)];
     private static readonly (float Upper, float Lower)[] OtherArms =
         [(108, 165), (80, 170), (48, -52), (55, 138), (78, 20), (62, 75), (125, 155), (95, 85)];
 

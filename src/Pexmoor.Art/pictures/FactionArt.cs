@@ -16,7 +16,7 @@ public sealed class FactionArt
             "M52 18 C54 36 72 42 72 59 A22 22 0 0 1 28 59 Q28 47 37 39 Q38 47 43 49 C40 36 44 26 52 18 Z", Palette.White)),
         new("Tide", Palette.Lagoon, Pattern.Waves, Pose.FromAngles(-8, (78, 110), (104, 70), (48, 2), (32, 38)), c => c.Line(
             "M25 35 q8 -9 17 0 t16 0 t17 0 M25 51 q8 -9 17 0 t16 0 t17 0 M25 67 q8 -9 17 0 t16 0 t17 0", Palette.White, 7)),
-        new("Gale", Palette.Lilac, Pattern.Rings, Pose.FromAngles(9, (62, 75), (118, 122), (34, 62), (12, 2)), c => c.Line(
+        new("Gale", Palette.Lilac, Pattern.Rings, Pose.FromAngles(9, (62, 110), (106, 146), (34, 62), (12, 2)), c => c.Line(
             "M26 39 H52 a8 8 0 1 0 -8 -9 M21 52 H69 a9 9 0 1 0 -8 -12 M28 65 H56 a8 8 0 1 1 -8 9", Palette.White, 6.5f)),
         new("Terra", Palette.Meadow, Pattern.Bars, Pose.FromAngles(0, (92, 176), (92, 176), (56, 0), (56, 0)), c => c.Shape(
             "M18 70 L42 26 L56 52 L64 40 L82 70 Z", Palette.White)),

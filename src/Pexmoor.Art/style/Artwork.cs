@@ -13,7 +13,7 @@ public static class Artwork
 
     public static SKImage Image(int width, int height, Sketch draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
         draw(surface.Canvas, SKRect.Create(width, height));
         return surface.Snapshot();
     }

@@ -33,7 +33,8 @@ public sealed class BigScreen(Catalogue catalogue) : IDisposable
 
         var pixels = canvas.TotalMatrix.MapRect(area);
         var size = new SKSizeI(Math.Max((int)MathF.Round(pixels.Width), 1), Math.Max((int)MathF.Round(pixels.Height), 1));
-        canvas.DrawImage(Still(size, room), area, SKSamplingOptions.Default);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.DrawImage(Still(size, room), area, SKSamplingOptions.Default, copy);
         if (_dance is null || room is null)
             return;
 
