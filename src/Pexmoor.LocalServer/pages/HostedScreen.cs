@@ -26,10 +26,13 @@ internal sealed class HostedScreen(ServerContext context, RoomList rooms) : IDis
         }
     }
 
-    // A host that loads the page again finds its room, and its players, where it left them.
+    // Each host has a room of its own, and finds it as it was when it loads the page again.
     private Answer OpenRoom(Request request)
     {
-        var screenId = $"host-{request["id"]}";
+        if (request["id"] is not { } hostId)
+            return Answer.Json(new { room = rooms.Home.Number });
+
+        var screenId = $"host-{hostId}";
         return Answer.Json(new { room = (rooms.FindByScreen(screenId) ?? rooms.Open(RoomKind.Hosted, screenId)).Number });
     }
 
