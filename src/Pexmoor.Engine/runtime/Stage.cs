@@ -149,7 +149,7 @@ public sealed partial class Stage : IDisposable
             node.Destroy();
 
         SceneName = name;
-        Guard.Run(() => Root.AddTogether([.. _scenes[name]()]));
+        Guard.Run(this, static stage => stage.Root.AddTogether([.. stage._scenes[stage.SceneName!]()]));
     }
 
     private void Notify(Action<Actor> notice)

@@ -13,15 +13,15 @@ public sealed class KitTests : IDisposable
     {
         var page = _stage.Add(Kit.Page(
             Kit.Header(Kit.IconButton(Icons.Menu), Say(Kit.Title(), "Playlists"), Kit.IconButton(Icons.Bell).Holding(Say(Kit.Badge(), "2"))),
-            Kit.Art((canvas, area) => CoverArt.DrawBanner(canvas, area, 3), aspect: 2.4f).Holding(
+            Kit.Art((canvas, area) => CoverArt.DrawBanner(canvas, area, 4), aspect: 2.4f).Holding(
                 Kit.Lines(Say(Kit.Tag(), "Featured").Aligned(Align.Start), Say(Kit.Display(), "Neon\nNights")).At(Anchor.BottomLeft, Theme.Gutter)),
             new PageDots { Count = 3 },
-            Kit.Grid(3, Tile("Glass Tide", 4), Tile("ネオンの夜 Ночь", 3), Tile("A title that is far too long", 0)),
+            Kit.Grid(3, Tile("Glass Tide", 4), Tile("夜の歌 Ночь", 3), Tile("A title that is far too long", 0)),
             Kit.Tabs(Tab("This week").With(tab => tab.IsOn = true), Tab("All time")),
             Kit.Row(Kit.TextField(icon: Icons.Search).Growing().With(field => field.Text = "Paper"), Kit.Spinner()),
             Kit.SwitchRow(Kit.Lines(Say(Kit.Strong(), "Ghost dancers"), Say(Kit.Caption(), "Fill the empty places in the room"))).With(row => row.IsOn = true),
             Kit.Row(Kit.Checkbox(Say(Kit.Body(), "I agree")).With(box => box.IsOn = true), Kit.Slider().Growing().With(slider => slider.Value = 0.3f)),
-            Kit.Row(Say(Kit.Score(), "9,860"), Kit.Column(Kit.StarRow(Theme.Star.Large).With(row => row.Count = 4), Kit.Bar(Theme.Teal).With(bar => bar.Value = 0.55f))),
+            Kit.Row(Say(Kit.Score(), "9,860"), Kit.Column(Kit.StarRow(Theme.Star.Medium).With(row => row.Count = 4), Kit.Bar(Theme.Teal).With(bar => bar.Value = 0.55f))),
             Kit.Spacer(),
             Kit.Row(Captioned(Kit.SecondaryButton(), "Replay").Growing(), Captioned(Kit.PrimaryButton(), "Continue").Growing())));
         _stage.Step();

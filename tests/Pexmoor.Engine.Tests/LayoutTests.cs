@@ -1,0 +1,88 @@
+namespace Pexmoor.Engine.Tests;
+
+public sealed class LayoutTests : EngineTest
+{
+    private const string Sentence = "The quick brown fox jumps over the lazy dog";
+
+    [Fact]
+    public void A_column_shares_what_is_left_and_closes_up_when_a_child_goes()
+    {
+        Node top = new() { Height = 100 }, one = new() { Grow = 1 }, two = new() { Grow = 2, Width = 50 };
+        Stage.Add(new Node(top, one, two) { Flow = Flow.Column, Gap = 10, Padding = 20, Width = 240, Height = 460 });
+        Assert.Equal([SKRect.Create(20, 130, 200, 100), SKRect.Create(95, 240, 50, 200)], [one.Box, two.Box]);
+
+        top.Active = false;
+        Assert.Equal(20, one.Box.Top);
+    }
+
+    [Fact]
+    public void A_grid_wraps_and_its_height_follows_from_the_aspect_of_its_cells()
+    {
+        var cells = Enumerable.Range(0, 4).Select(_ => new Node { Aspect = 2 }).ToArray();
+        var grid = Stage.Add(new Node(cells) { Flow = Flow.Grid, Columns = 3, Gap = 30, Anchor = Anchor.BottomEdge });
+
+        Assert.Equal(SKRect.Create(0, 200, 340, 170), cells[3].Box);
+        Assert.Equal(SKRect.Create(0, 2340 - 370, 1080, 370), grid.Box);
+    }
+
+    [Fact]
+    public void In_a_full_row_the_long_label_gives_way_and_the_short_one_stays_whole()
+    {
+        Label longer = new() { Text = Sentence, MaxLines = 1 }, shorter = new() { Text = "9,860", MaxLines = 1 };
+        Stage.Add(new Node(longer, shorter) { Flow = Flow.Row, Width = 500 });
+
+        Assert.Equal((true, false), (longer.IsCut, shorter.IsCut));
+        Assert.InRange(shorter.Box.Right, 499, 500);
+    }
+
+    [Theory]
+    [InlineData(Sentence, 0, null, 3, false)]
+    [InlineData(Sentence, 2, null, 2, true)]
+    [InlineData(Sentence, 2, 20f, 2, false)]
+    [InlineData("one\n\nthree", 0, null, 3, false)]
+    [InlineData("Abcdefghijklmnopqrstuvwxyz", 0, null, 2, false)]
+    [InlineData("", 0, null, 1, false)]
+    public void Text_wraps_shrinks_or_is_cut(string text, int maxLines, float? minSize, int lines, bool cut)
+    {
+        var line = new Label { Text = "x" }.HeightFor(400);
+        var label = Stage.Add(new Label { Text = text, MaxLines = maxLines, MinFontSize = minSize, Width = 400, Anchor = Anchor.Top });
+
+        Assert.Equal((lines, cut), ((int)MathF.Round(label.Size.Y / line), label.IsCut));
+        Assert.Equal(minSize is not null, label.FittedFontSize < label.FontSize);
+    }
+
+    [Fact]
+    public void Markup_counts_only_where_it_is_switched_on_and_can_be_escaped()
+    {
+        static float WidthOf(string text, bool rich) => new Label { Text = text, RichText = rich }.TextWidth;
+        const string Markup = "<size=88>big</size>";
+
+        Assert.Equal(2 * WidthOf("big", false), WidthOf(Markup, true), 0.1);
+        Assert.True(WidthOf(Markup, false) > WidthOf(Markup, true));
+        Assert.Equal(WidthOf(Markup, false), WidthOf(RichText.Escape(Markup), true), 0.1);
+    }
+
+    [Fact]
+    public void Drawing_obeys_sort_order_opacity_and_clips()
+    {
+        var lifted = new Node { Background = SKColors.Red, SortOrder = 1, Anchor = Anchor.TopLeft }.Sized(100).With(node => node.Offset = new Vector2(100, 0));
+        var clipped = new Node { Background = SKColors.Lime, Offset = new Vector2(0, 50) };
+        Stage.Add(new Node(lifted, clipped) { Clip = true, Anchor = Anchor.TopLeft }.Sized(100));
+        Stage.Add(new Node(new Node { Background = SKColors.Blue }) { Opacity = 0.5f, Anchor = Anchor.TopLeft, Margin = new Insets(Left: 100) }.Sized(200));
+
+        using var image = Stage.Render();
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal(
+            [SKColors.Lime, SKColors.Black, SKColors.Red, new SKColor(0, 0, 128)],
+            [pixels.GetPixel(50, 75), pixels.GetPixel(50, 125), pixels.GetPixel(150, 50), pixels.GetPixel(250, 50)]);
+    }
+
+    [Fact]
+    public void Damaged_and_oversized_pictures_are_refused()
+    {
+        static byte[] Png(int width) => Images.EncodePng(Images.Draw(width, 64, (canvas, _) => canvas.Clear(SKColors.Red)));
+
+        Assert.Equal(64, Images.Decode(Png(64))?.Width);
+        Assert.All([[], "text"u8.ToArray(), Png(64)[..^40], Png(Images.LongestSide + 1)], bytes => Assert.Null(Images.Decode(bytes)));
+    }
+}
