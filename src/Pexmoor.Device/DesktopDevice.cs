@@ -10,10 +10,10 @@ public sealed class DesktopDevice : IPlatform
         Screen = new DeviceScreen(settings);
         Network = new NetworkSwitch { Reachability = settings.Reachability };
         Storage = new DeviceStorage(settings);
-        Links = new LinkOpener(settings);
+        Activity = new ActivityStandIn(settings, Storage);
+        Links = new LinkOpener(settings, Activity);
         Web = new ChromiumBrowser(settings, Links, MissingPrograms);
         Video = new FfmpegVideo(settings, MissingPrograms);
-        Activity = new ActivityStandIn(settings, Storage);
         Services = new ServiceStandIns(settings, Storage, Device, Activity);
     }
 

@@ -3,33 +3,37 @@ namespace Pexmoor.Device;
 /// <summary>What becomes of a permission question.</summary>
 public enum PermissionAnswer
 {
+    /// <summary>The user is asked on a sheet.</summary>
     Ask,
     Grant,
     Refuse,
+
+    /// <summary>Refused, and the user is not asked again.</summary>
     RefuseForGood,
 }
 
-/// <summary>Stands in for the app's activity. What was granted and when the app was installed outlive the run.</summary>
+/// <summary>Stands in for the app's activity. The user's answers and the install time outlive the run.</summary>
 public sealed class ActivityStandIn(DeviceSettings settings, IStorage storage) : INativeActivity
 {
-    private readonly HashSet<int> _granted = [];
+    private readonly string _file = Path.Join(storage.DataFolder, "Device", "Activity.json");
 
     public event Action<string, string>? Called;
 
-    public long FirstInstallTime => new DateTimeOffset(Directory.GetCreationTimeUtc(storage.DataFolder)).ToUnixTimeMilliseconds();
+    public long FirstInstallTime => Kept.firstInstallTime;
 
-    public bool HasPermissionGranted(int requestCode) => _granted.Contains(requestCode);
+    private State Kept => field ??= Load();
+
+    public bool HasPermissionGranted(int requestCode) => Kept.answers.GetValueOrDefault(requestCode) == PermissionAnswer.Grant;
 
     public void AskPermission(int requestCode)
     {
-        if (settings.PermissionAnswer is PermissionAnswer.Refuse or PermissionAnswer.RefuseForGood)
-        {
-            Call(ActivityCallback.PermissionDenied, settings.PermissionAnswer == PermissionAnswer.Refuse ? "true" : "false");
-            return;
-        }
-
-        _granted.Add(requestCode);
-        Call(ActivityCallback.PermissionGranted, "true");
+        var earlier = Kept.answers.GetValueOrDefault(requestCode);
+        if (settings.PermissionAnswer != PermissionAnswer.Ask)
+            Answer(requestCode, settings.PermissionAnswer);
+        else if (earlier is PermissionAnswer.Grant or PermissionAnswer.RefuseForGood)
+            Answer(requestCode, earlier);
+        else
+            ShowQuestion(requestCode);
     }
 
     public string GetUniqueId() => settings.UniqueId;
@@ -38,4 +42,73 @@ public sealed class ActivityStandIn(DeviceSettings settings, IStorage storage) :
 
     /// <summary>Calls the app by name, as the activity does; the fitness stand-in answers this way too.</summary>
     public void Call(string method, string argument) => Called?.Invoke(method, argument);
+
+    /// <summary>Shows the app's page of the system's settings: a switch for the camera and whatever else it has asked for.</summary>
+    public void ShowPermissionSettings() => new SystemSheet(Icons.Settings, "Pexmoor may use")
+        .Showing([.. Kept.answers.Keys.Union([(int)SmartPermissionCode.CAMERA]).Select(PermissionSwitch)])
+        .Choice("Done", isMain: true)
+        .Show();
+
+    private static (IconShape Icon, string Name) Describe(int requestCode) => (SmartPermissionCode)requestCode switch
+    {
+        SmartPermissionCode.CAMERA => (Icons.Camera, "camera"),
+        SmartPermissionCode.LOCATION => (Icons.Globe, "location"),
+        SmartPermissionCode.CALL => (Icons.Phone, "phone"),
+        _ => (Icons.Document, "files"),
+    };
+
+    private void ShowQuestion(int requestCode)
+    {
+        var (icon, name) = Describe(requestCode);
+        new SystemSheet(icon, $"Allow Pexmoor to use your {name}?") { Dismissed = () => Answer(requestCode, PermissionAnswer.Refuse) }
+            .Choice("Allow", () => Answer(requestCode, PermissionAnswer.Grant), isMain: true)
+            .Choice("Don't allow", () => Answer(requestCode, PermissionAnswer.Refuse))
+            .Choice("Don't ask again", () => Answer(requestCode, PermissionAnswer.RefuseForGood))
+            .Show();
+    }
+
+    private Toggle PermissionSwitch(int requestCode)
+    {
+        var row = Kit.SwitchRow(new Label { Text = $"Your {Describe(requestCode).Name}", Style = Theme.Strong });
+        row.IsOn = HasPermissionGranted(requestCode);
+        row.Changed += isOn => Remember(requestCode, isOn ? PermissionAnswer.Grant : PermissionAnswer.Refuse);
+        return row;
+    }
+
+    private void Answer(int requestCode, PermissionAnswer answer)
+    {
+        Remember(requestCode, answer);
+        Call(
+            answer == PermissionAnswer.Grant ? ActivityCallback.PermissionGranted : ActivityCallback.PermissionDenied,
+            answer == PermissionAnswer.RefuseForGood ? ActivityCallback.FinalRefusal : "true");
+    }
+
+    private void Remember(int requestCode, PermissionAnswer answer)
+    {
+        Kept.answers[requestCode] = answer;
+        Save(Kept);
+    }
+
+    private State Load() => (File.Exists(_file) ? Json.Read<State>(File.ReadAllText(_file)) : null)
+        ?? Save(new State { firstInstallTime = Clock.UtcNow.ToUnixTimeMilliseconds() });
+
+    private State Save(State state)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(_file, Json.Write(state));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"ActivityStandIn: {exception.Message}");
+        }
+
+        return state;
+    }
+
+    private sealed class State
+    {
+        public long firstInstallTime;
+        public Dictionary<int, PermissionAnswer> answers = [];
+    }
 }

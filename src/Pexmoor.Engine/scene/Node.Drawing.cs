@@ -13,6 +13,9 @@ public partial class Node
 
     public float Scale { get; set => SetLook(ref field, value); } = 1;
 
+    /// <summary>Scales each axis on top of <see cref="Scale"/>. A node is flat, so Z does not show.</summary>
+    public Vector3 AxisScale { get; set => SetLook(ref field, value); } = Vector3.One;
+
     /// <summary>Degrees, clockwise.</summary>
     public float Rotation { get; set => SetLook(ref field, value); }
 
@@ -76,13 +79,14 @@ public partial class Node
         get
         {
             var (x, y) = (_box.Left + Offset.X, _box.Top + Offset.Y);
-            if (Scale == 1 && Rotation == 0)
+            if (Scale == 1 && Rotation == 0 && AxisScale == Vector3.One)
                 return SKMatrix.CreateTranslation(x, y);
 
             var (sin, cos) = float.SinCosPi(Rotation / 180);
-            var (a, b) = (cos * Scale, sin * Scale);
+            var (across, down) = (new Vector2(cos, sin) * Scale * AxisScale.X, new Vector2(-sin, cos) * Scale * AxisScale.Y);
             var (px, py) = (_box.Width * Pivot.X, _box.Height * Pivot.Y);
-            return new SKMatrix(a, -b, x + px - a * px + b * py, b, a, y + py - b * px - a * py, 0, 0, 1);
+            var origin = new Vector2(x + px, y + py) - across * px - down * py;
+            return new SKMatrix(across.X, down.X, origin.X, across.Y, down.Y, origin.Y, 0, 0, 1);
         }
     }
 

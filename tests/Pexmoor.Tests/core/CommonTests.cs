@@ -93,4 +93,18 @@ public sealed class CommonTests
     [InlineData(0, 2)]
     [InlineData(12, 10)]
     public void Clamp_takes_its_bounds_in_either_order(int value, int expected) => Assert.Equal(expected, BasicFunc.Clamp(value, 10, 2));
+
+    [Fact]
+    public void One_axis_of_a_nodes_place_and_scale_changes_alone_also_under_a_scaled_parent()
+    {
+        using var stage = new TestStage();
+        var node = new Node().Sized(100).At(Anchor.Center);
+        var parent = stage.Add(new Node(node) { Scale = 2 });
+
+        node.SetPositionX(300);
+        node.SetScaleY(0.5f);
+
+        Assert.Equal(new SKRect(200, 1120, 400, 1220), node.CanvasBounds);
+        Assert.Same(parent, node.GetRootParent());
+    }
 }

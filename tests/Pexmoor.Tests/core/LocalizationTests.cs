@@ -113,6 +113,16 @@ public sealed class LocalizationTests
     public void A_time_text_loses_only_its_leading_zeroes(float seconds, bool removeZeroes, string expected) =>
         Assert.Equal(expected, StringProcessor.FormattedTimerFromSeconds(seconds, StringProcessor.TimeSpanFormat.hhmmss, removeZeroes));
 
+    [Fact]
+    public void An_ellipsis_keeps_the_longest_beginning_that_fits()
+    {
+        var style = UI.cloneGUIStyleObject(new Label { Style = Theme.Body });
+
+        Assert.Equal("Paper Comet", StringProcessor.ApplyEllipsis("Paper Comet", style, style.Measure("Paper Comet")));
+        Assert.Equal("Pape...", StringProcessor.ApplyEllipsis("Paper Comet", style, style.Measure("Pape") + style.Measure("...") + 1));
+        Assert.Equal("...", StringProcessor.ApplyEllipsis("Paper Comet", style, 1));
+    }
+
     private static AppHarness Speaking(string language) => new(SceneName.PC, app => app.DeviceSettings.Language = language);
 
     private static string Table(string entries) => $"<texts><group>{entries}</group></texts>";

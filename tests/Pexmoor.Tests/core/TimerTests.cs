@@ -52,4 +52,18 @@ public sealed class TimerTests
         app.Stage.TapAt(default);
         Assert.Equal(30, Display.TargetFrameRate);
     }
+
+    [Theory]
+    [InlineData("1.03:20:00", "01 days 03 hours")]
+    [InlineData("03:20:00", "03 hours 20 min")]
+    [InlineData("00:45:00", "00 hours 45 min")]
+    public void A_countdown_shows_its_two_largest_units(string remaining, string expected)
+    {
+        using var app = new AppHarness(AppHarness.ServicesOnly);
+        Label[] labels = [new(), new(), new(), new()];
+
+        new GenericTimer(labels[0], labels[1], labels[2], labels[3]).SetTimer(TimeSpan.Parse(remaining));
+
+        Assert.Equal(expected, string.Join(' ', labels.Select(label => label.Text)));
+    }
 }

@@ -14,7 +14,7 @@ internal static class MainScene
     /// <summary>Everything but the views. The root comes last, for its managers use the others as they are initialised.</summary>
     public static IEnumerable<Node> Services() =>
     [
-        Scene.NodeOf(new AppCoreDatas()),
+        Scene.NodeOf(new AppCoreDatas { tooltipStyle = Theme.Body, toolTipBackgroundTint = Theme.Track }),
         Scene.NodeOf(new AudioManagerScript()).Holding([.. Enum.GetValues<SoundIDEnum>().Select(Sound)]),
         Scene.NodeOf(new MainNativeActivity()),
         Scene.NodeOf(new PrivacyCoreManager()),

@@ -9,11 +9,11 @@ internal static class SplashScene
 
     public static IEnumerable<Node> Build()
     {
-        var picture = new Picture { Name = "SplashImage", Fit = Fit.Contain, Active = false };
+        var picture = new Picture { Name = "SplashImage", Fit = Fit.Contain, Active = false, Margin = Insets.Of(0, Theme.HeaderHeight) };
         var splash = new SplashScreen(picture, [Images.Draw(EmblemSide, EmblemSide, LogoArt.DrawEmblem)]);
         return
         [
-            Scene.NodeOf(splash).With(new Boot()).Filled(Fill.Down(0xFF1D1744, 0xFF100C24)).Holding(picture),
+            Scene.NodeOf(splash).With(new Boot()).Filled(Theme.Night).Holding(picture),
             Scene.NodeOf(new AssetBundleLoader()),
         ];
     }

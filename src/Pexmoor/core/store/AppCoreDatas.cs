@@ -30,6 +30,11 @@ public sealed partial class AppCoreDatas : Component
     // WIRE: public VideoPreviewHandler? videoPreviewHandler { get; set; } (the song previews' handler, set by MainScene)
     // WIRE: public GenericVideoPlayer? genericVideoPlayer { get; set; } (the news feed's player, set by MainScene)
 
+    /// <summary>How a tooltip's text looks; without a style the rewards show no tooltips.</summary>
+    public TextStyle? tooltipStyle { get; set; }
+
+    public SKColor toolTipBackgroundTint { get; set; }
+
     /// <summary>The protocol version that the game server must report.</summary>
     public int connectionProtocolVersion { get; } = 113;
 
