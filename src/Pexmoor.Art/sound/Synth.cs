@@ -37,7 +37,8 @@ public static class Synth
         {
             var progress = (float)i / count;
             phase = (phase + step) % MathF.Tau;
-            var wave = tone.Instrument is Instrument.Tap or Instrument.Breath ? noise.Next(step) : Wave(tone.Instrument, phase, progress);
+            var isNoise = tone.Instrument is Instrument.Tap or Instrument.Breath;
+            var wave = isNoise ? noise.Next(step) : Wave(tone.Instrument, phase, progress);
             samples[first + i] += tone.Gain * wave * Envelope(tone.Instrument, progress, (float)i / sampleRate);
         }
     }
@@ -52,9 +53,10 @@ public static class Synth
     };
 
     // Every envelope starts and ends at zero, so that no tone clicks.
-    private static float Envelope(Instrument instrument, float progress, float seconds) => instrument is Instrument.Pad or Instrument.Breath
-        ? 0.5f * (1 - MathF.Cos(MathF.Tau * MathF.Pow(progress, 0.7f))) * 0.6f
-        : Math.Min(1, seconds / AttackSeconds) * MathF.Exp(-DecayRate * progress) * (1 - progress);
+    private static float Envelope(Instrument instrument, float progress, float seconds) =>
+        instrument is Instrument.Pad or Instrument.Breath
+            ? 0.3f * (1 - MathF.Cos(MathF.Tau * MathF.Pow(progress, 0.7f)))
+            : Math.Min(1, seconds / AttackSeconds) * MathF.Exp(-DecayRate * progress) * (1 - progress);
 
     /// <summary>White noise through a band-pass filter.</summary>
     private sealed class BandNoise(int seed)

@@ -43,7 +43,7 @@ public sealed class ActivityStandIn(DeviceSettings settings, IStorage storage) :
     /// <summary>Calls the app by name, as the activity does; the fitness stand-in answers this way too.</summary>
     public void Call(string method, string argument) => Called?.Invoke(method, argument);
 
-    /// <summary>Shows the app's page of the system's settings: a switch for the camera and whatever else it has asked for.</summary>
+    /// <summary>Shows the app's page of the system's settings: a switch for the camera and all else it asked for.</summary>
     public void ShowPermissionSettings() => new SystemSheet(Icons.Settings, "Pexmoor may use")
         .Showing([.. Kept.answers.Keys.Union([(int)SmartPermissionCode.CAMERA]).Select(PermissionSwitch)])
         .Choice("Done", isMain: true)
@@ -60,7 +60,8 @@ public sealed class ActivityStandIn(DeviceSettings settings, IStorage storage) :
     private void ShowQuestion(int requestCode)
     {
         var (icon, name) = Describe(requestCode);
-        new SystemSheet(icon, $"Allow Pexmoor to use your {name}?") { Dismissed = () => Answer(requestCode, PermissionAnswer.Refuse) }
+        var question = $"Allow Pexmoor to use your {name}?";
+        new SystemSheet(icon, question) { Dismissed = () => Answer(requestCode, PermissionAnswer.Refuse) }
             .Choice("Allow", () => Answer(requestCode, PermissionAnswer.Grant), isMain: true)
             .Choice("Don't allow", () => Answer(requestCode, PermissionAnswer.Refuse))
             .Choice("Don't ask again", () => Answer(requestCode, PermissionAnswer.RefuseForGood))

@@ -46,7 +46,7 @@ public sealed class DeviceProfile : IDeviceProfile
 
         // The app's own code for Portuguese.
         "br" => "Portuguese",
-        _ => CultureInfo.GetCultures(CultureTypes.NeutralCultures).FirstOrDefault(culture => culture.Name == language)?.EnglishName
-            ?? "Unknown",
+        _ => CultureInfo.GetCultures(CultureTypes.NeutralCultures)
+            .FirstOrDefault(culture => culture.Name == language)?.EnglishName ?? "Unknown",
     };
 }

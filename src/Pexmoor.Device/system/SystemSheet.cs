@@ -49,7 +49,8 @@ public sealed class SystemSheet : Node, IKeyHandler
     public SystemSheet Choice(string caption, Action? onChosen = null, bool isMain = false)
     {
         // White and grey rather than the app's accent, so that nobody takes the sheet for the app's own.
-        var button = new TextButton(isMain ? ButtonLook.Primary : ButtonLook.Secondary) { Background = isMain ? Theme.Text : Theme.Track };
+        var button = new TextButton(isMain ? ButtonLook.Primary : ButtonLook.Secondary);
+        button.Background = isMain ? Theme.Text : Theme.Track;
         button.Caption.Text = caption;
         button.Clicked += () => CloseThen(onChosen);
         return Showing(_choices[caption] = button);

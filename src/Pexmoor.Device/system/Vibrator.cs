@@ -19,7 +19,7 @@ public sealed class Vibrator : IVibrator
     {
         Count++;
         _sign?.Destroy();
-        var sign = _sign = new Node(Zigzag(Anchor.Left, 0), Zigzag(Anchor.Right, 180)) { Name = "Vibration", IgnoresPointer = true };
+        var sign = _sign = new Node(Zigzag(Anchor.Left, 0), Zigzag(Anchor.Right, 180)).Named("Vibration");
         Stage.Current.Overlay.Add(sign);
         Tweens.Value(sign, 0, 1, Seconds, progress =>
         {

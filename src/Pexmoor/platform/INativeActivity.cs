@@ -3,7 +3,7 @@ namespace Pexmoor;
 /// <summary>The app's own activity on the system's side: runtime permissions, the device's id and the install time.</summary>
 public interface INativeActivity
 {
-    /// <summary>The activity's calls into the app: a method name of <see cref="ActivityCallback"/> and its one argument.</summary>
+    /// <summary>The activity's calls into the app: a method name of <see cref="ActivityCallback"/> and its argument.</summary>
     event Action<string, string>? Called;
 
     /// <summary>When the app was first installed, in milliseconds since 1970.</summary>

@@ -99,7 +99,9 @@ public sealed class SystemServicesTests : IDisposable
     {
         var storage = new DeviceStorage(new DeviceSettings { DataFolder = _app.PathOf("fresh/") });
 
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, new DirectoryInfo(storage.DataFolder).UnixFileMode);
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            new DirectoryInfo(storage.DataFolder).UnixFileMode);
     }
 
     private void AskForCamera()

@@ -28,7 +28,8 @@ public sealed class AppCoreDatasTests : IDisposable
         Assert.Equal(("3", "MEGASTAR", 9), (Store.RateUsEventsLevel, Store.RateUsEventsCondition, Store.RateUsEventsInterval));
         Assert.Equal(["b", "a"], Store.favoriteSongIds);
         Assert.Equal(
-            "PlayerChanged PlayerChanged PlayerAliasUpdated PlayerCustomBGUpdated PlayerInfoChanged PlayerFlagUpdated PlayerAvatarUpdated",
+            "PlayerChanged PlayerChanged PlayerAliasUpdated PlayerCustomBGUpdated "
+                + "PlayerInfoChanged PlayerFlagUpdated PlayerAvatarUpdated",
             string.Join(' ', heard));
     }
 
@@ -62,7 +63,9 @@ public sealed class AppCoreDatasTests : IDisposable
     public void New_rewards_are_counted_across_the_lists_until_they_are_seen(int count, bool areNew, bool areMany)
     {
         var heard = Listen(EventSignal.NewRewardsUnlocked, EventSignal.RewardsSeen);
-        var rewards = Enumerable.Range(0, 8).Select(i => new InGameReward { tag = i < count ? RewardTag.@new : RewardTag.none }).ToList();
+        var rewards = Enumerable.Range(0, 8)
+            .Select(i => new InGameReward { tag = i < count ? RewardTag.@new : RewardTag.none })
+            .ToList();
 
         Store.SetInGameRewards(new() { ["banner"] = rewards[..3], ["appIcon"] = rewards[3..] });
         Assert.Equal((areNew, areMany), (Store.NewRewardsUnlocked, Store.MinRewardsUnlockedForTooltip));
@@ -80,7 +83,8 @@ public sealed class AppCoreDatasTests : IDisposable
 
         Store.SetInGameRewards(Json.Read<Dictionary<string, List<InGameReward>>>("""
             {"alias":[{"value":"Spark","color":"#111111"},{"value":"Comet","color":"#222222"}],
-             "avatar":[{"value":"7","status":"unlocked"},{"value":"8","status":2},{"value":"x","status":1},{"value":"9","status":1}]}
+             "avatar":[{"value":"7","status":"unlocked"},{"value":"8","status":2},
+                       {"value":"x","status":1},{"value":"9","status":1}]}
             """)!);
 
         Assert.Equal("#222222", Store.AliasColor);

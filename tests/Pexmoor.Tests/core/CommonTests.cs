@@ -28,8 +28,9 @@ public sealed class CommonTests
         var summer = new FakeTimeProvider(new DateTimeOffset(2031, 7, 1, 0, 0, 0, TimeSpan.Zero));
         var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
             new DateTime(2000, 1, 1), new DateTime(2099, 12, 31), TimeSpan.FromHours(1),
-            TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, 4, 1), TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, 10, 1));
-        summer.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(2), "Test", "Winter", "Summer", [rule]));
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, 4, 1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, 10, 1));
+        summer.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(2), "", "", "", [rule]));
         using var stage = new TestStage(summer);
 
         Assert.Equal(summer.GetUtcNow().AddHours(1).ToUnixTimeMilliseconds(), BasicFunc.getCurrentTime());
@@ -92,7 +93,8 @@ public sealed class CommonTests
     [InlineData(5, 5)]
     [InlineData(0, 2)]
     [InlineData(12, 10)]
-    public void Clamp_takes_its_bounds_in_either_order(int value, int expected) => Assert.Equal(expected, BasicFunc.Clamp(value, 10, 2));
+    public void Clamp_takes_its_bounds_in_either_order(int value, int expected) =>
+        Assert.Equal(expected, BasicFunc.Clamp(value, 10, 2));
 
     [Fact]
     public void One_axis_of_a_nodes_place_and_scale_changes_alone_also_under_a_scaled_parent()

@@ -122,7 +122,8 @@ public sealed class DatasManagerTests
         Assert.DoesNotContain(app.Logged, line => line.Contains("secret"));
     }
 
-    private static AppHarness StartWith(string playerFile) => new(AppHarness.ServicesOnly, app => app.WriteFile(PlayerFile, playerFile));
+    private static AppHarness StartWith(string playerFile) =>
+        new(AppHarness.ServicesOnly, app => app.WriteFile(PlayerFile, playerFile));
 
     private static DatasManager.PlayerSaveJSON Saved(AppHarness app) =>
         Assert.IsType<DatasManager.PlayerSaveJSON>(Json.Parse<DatasManager.PlayerSaveJSON>(app.ReadFile(PlayerFile)));

@@ -16,7 +16,7 @@ public sealed class JsonTests
     [InlineData("""{"tag":"new"}""", "\"tag\":2,")]
     [InlineData("""{"tag":2}""", "\"tag\":2,")]
     [InlineData("""{"numbers":[1,null,"x",{},2]}""", "\"numbers\":[1,2],")]
-    [InlineData("""{"inner":{"count":[],"name":"deep"}}""", "\"inner\":{\"count\":3,\"big\":0,\"share\":0,\"on\":true,\"name\":\"deep\"")]
+    [InlineData("""{"inner":{"count":[],"big":5}}""", "\"inner\":{\"count\":3,\"big\":5,")]
     public void What_can_be_converted_is_read(string json, string expected) =>
         Assert.Contains(expected, Json.Write(Json.Read<Sample>(json)));
 

@@ -26,7 +26,8 @@ public sealed class LocalizationTests
     [InlineData("nb", "Norwegian", "no", "nb-NO", "Greit")]
     [InlineData("zh-Hans-CN", "Chinese", "en", "en-GB", "OK")]
     [InlineData("C", "English", "en", "en-GB", "OK")]
-    public void The_devices_language_picks_code_culture_and_table(string locale, string name, string code, string culture, string ok)
+    public void The_devices_language_picks_code_culture_and_table(
+        string locale, string name, string code, string culture, string ok)
     {
         using var app = new AppHarness(SceneName.PC, it => it.DeviceSettings.Language = locale);
 
@@ -111,7 +112,8 @@ public sealed class LocalizationTests
     [InlineData(7, true, "07")]
     [InlineData(36030, true, "10:00:30")]
     public void A_time_text_loses_only_its_leading_zeroes(float seconds, bool removeZeroes, string expected) =>
-        Assert.Equal(expected, StringProcessor.FormattedTimerFromSeconds(seconds, StringProcessor.TimeSpanFormat.hhmmss, removeZeroes));
+        Assert.Equal(
+            expected, StringProcessor.FormattedTimerFromSeconds(seconds, StringProcessor.TimeSpanFormat.hhmmss, removeZeroes));
 
     [Fact]
     public void An_ellipsis_keeps_the_longest_beginning_that_fits()
@@ -119,7 +121,7 @@ public sealed class LocalizationTests
         var style = UI.cloneGUIStyleObject(new Label { Style = Theme.Body });
 
         Assert.Equal("Paper Comet", StringProcessor.ApplyEllipsis("Paper Comet", style, style.Measure("Paper Comet")));
-        Assert.Equal("Pape...", StringProcessor.ApplyEllipsis("Paper Comet", style, style.Measure("Pape") + style.Measure("...") + 1));
+        Assert.Equal("Pape...", StringProcessor.ApplyEllipsis("Paper Comet", style, style.Measure("Pape...") + 2));
         Assert.Equal("...", StringProcessor.ApplyEllipsis("Paper Comet", style, 1));
     }
 

@@ -62,7 +62,9 @@ public sealed class SoundTests
         using var stage = new TestStage();
 
         Assert.Equal([0, 1, 2, 0, 1], ClipsPlayed(AudioManagerScript.PlayMode.Sequence, 5));
-        Assert.All(ClipsPlayed(AudioManagerScript.PlayMode.Shuffle, 30).Chunk(3), round => Assert.Equal([0, 1, 2], round.Order()));
+        Assert.All(
+            ClipsPlayed(AudioManagerScript.PlayMode.Shuffle, 30).Chunk(3),
+            round => Assert.Equal([0, 1, 2], round.Order()));
     }
 
     private static List<int> ClipsPlayed(AudioManagerScript.PlayMode mode, int times)

@@ -27,7 +27,8 @@ public sealed class SplashTests
     [InlineData(1920, 1200, 400, SplashScreen.Platform.Mobile)]
     [InlineData(2208, 1768, 373, SplashScreen.Platform.Tablet)]
     [InlineData(1440, 2880, 440, SplashScreen.Platform.Mobile)]
-    public void A_tablet_is_both_large_and_less_than_twice_as_long_as_wide(int width, int height, float dpi, SplashScreen.Platform expected)
+    public void A_tablet_is_both_large_and_less_than_twice_as_long_as_wide(
+        int width, int height, float dpi, SplashScreen.Platform expected)
     {
         using var app = new AppHarness(SceneName.Splash, it => it.DeviceSettings.Screen = new ScreenProfile(width, height, dpi));
 

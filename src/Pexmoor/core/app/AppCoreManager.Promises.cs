@@ -6,7 +6,7 @@ public sealed partial class AppCoreManager
     // Sorted by deadline; equal deadlines keep their order of creation.
     private readonly List<PromiseTimeoutData> _promiseTimeoutDatas = [];
 
-    /// <summary>A promise that is rejected if it is still pending after <paramref name="timeout"/> seconds of real time.</summary>
+    /// <summary>A promise that is rejected if it is still pending after so many seconds of real time.</summary>
     public Promise CreatePromise(float timeout, string id) => _WithDeadline(new Promise(), timeout, id);
 
     /// <inheritdoc cref="CreatePromise(float, string)"/>
@@ -48,11 +48,12 @@ public sealed partial class AppCoreManager
         return entry;
     }
 
-    /// <summary>Ends every deadline. The promises stay pending on purpose: a reboot abandons the chain that waits on them.</summary>
+    /// <summary>Ends every deadline. The promises stay pending on purpose: a reboot abandons their chain.</summary>
     public void ClearAllTimeoutOnPromises() => _promiseTimeoutDatas.Clear();
 
     /// <summary>Ends the deadlines of the requests that a new room connection outdates.</summary>
-    public void ClearConnectionManTimeouts() => _promiseTimeoutDatas.RemoveAll(entry => entry.id is "hello" or "registerDeviceToQarneth");
+    public void ClearConnectionManTimeouts() =>
+        _promiseTimeoutDatas.RemoveAll(entry => entry.id is "hello" or "registerDeviceToQarneth");
 
     private T _WithDeadline<T>(T promise, float timeout, string id) where T : Promise
     {

@@ -29,7 +29,8 @@ public sealed class AudioManagerScript : Component
 
     public IReadOnlyDictionary<SoundIDEnum, AudioModel> audioSources => _audioSources;
 
-    public IReadOnlyList<AudioMixerGroup> audioMixer { get; } = [.. Enum.GetNames<AudioBUSEnum>().Select(name => new AudioMixerGroup(name))];
+    public IReadOnlyList<AudioMixerGroup> audioMixer { get; } =
+        [.. Enum.GetNames<AudioBUSEnum>().Select(name => new AudioMixerGroup(name))];
 
     public string newAssetName { get; set; } = "";
 

@@ -1,7 +1,8 @@
 namespace Pexmoor;
 
 /// <summary>A registered sound: its source, its clips and the way it picks among them.</summary>
-public sealed class AudioModel(AudioSource source, IReadOnlyList<AudioClip> clips, bool vibrate, AudioManagerScript.PlayMode playMode)
+public sealed class AudioModel(
+    AudioSource source, IReadOnlyList<AudioClip> clips, bool vibrate, AudioManagerScript.PlayMode playMode)
 {
     private readonly List<AudioClip> _clipsShuffle = [];
     private int _clipIndex;

@@ -55,11 +55,15 @@ internal static class LenientReader
         return map;
     }
 
-    private static bool IsList(Type type) => type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
+    private static bool IsList(Type type) =>
+        type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
 
     private static object ReadList(JsonElement element, JsonTypeInfo info)
     {
-        var items = element.EnumerateArray().Select(item => Read(item, info.ElementType!, info.Options)).OfType<object>().ToArray();
+        var items = element.EnumerateArray()
+            .Select(item => Read(item, info.ElementType!, info.Options))
+            .OfType<object>()
+            .ToArray();
         var array = Array.CreateInstance(info.ElementType!, items.Length);
         items.CopyTo(array, 0);
         return info.Type.IsArray ? array : Activator.CreateInstance(info.Type, [array])!;
@@ -85,8 +89,11 @@ internal static class LenientReader
             return double.TryParse(text, NumberStyles.Float, invariant, out var real) ? ChangeType(real, type) : null;
 
         // A decimal holds every 64-bit integer exactly, and also reads "12.0" and "1e3".
-        return decimal.TryParse(text, NumberStyles.Float, invariant, out var number) ? ChangeType(Math.Truncate(number), type) : null;
+        return decimal.TryParse(text, NumberStyles.Float, invariant, out var number)
+            ? ChangeType(Math.Truncate(number), type)
+            : null;
     }
 
-    private static object ChangeType(object value, Type type) => System.Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
+    private static object ChangeType(object value, Type type) =>
+        System.Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
 }

@@ -9,8 +9,9 @@ public static class TransformExtensions
     /// <summary>Moves the node's pivot to this y of the canvas.</summary>
     public static void SetPositionY(this Node node, float value) => _MoveTo(node, _Position(node) with { Y = value });
 
-    /// <summary>On a flat canvas depth is draw order: 0 is the node's place in the tree, and a greater depth lies behind.</summary>
-    public static void SetPositionZ(this Node node, float value) => node.SortOrder = value == 0 ? null : -(int)MathF.Ceiling(value);
+    /// <summary>On a flat canvas depth is draw order: 0 is the node's place in the tree, and more lies behind.</summary>
+    public static void SetPositionZ(this Node node, float value) =>
+        node.SortOrder = value == 0 ? null : -(int)MathF.Ceiling(value);
 
     public static void SetScaleX(this Node node, float value) => node.AxisScale = node.AxisScale with { X = value };
 
@@ -27,5 +28,7 @@ public static class TransformExtensions
     private static Vector2 _Position(Node node) => node.ToCanvas(node.Size * node.Pivot);
 
     private static void _MoveTo(Node node, Vector2 position) =>
-        node.Offset += node.Parent is { } parent ? parent.ToLocal(position) - parent.ToLocal(_Position(node)) : position - _Position(node);
+        node.Offset += node.Parent is { } parent
+            ? parent.ToLocal(position) - parent.ToLocal(_Position(node))
+            : position - _Position(node);
 }

@@ -55,7 +55,8 @@ public sealed partial class DatasManager : Manager
 
     public TrackingInfo LoadTracking() => Deserialize<TrackingInfo>(TRACKING_INFO_FOLDER, TRACKING_INFO_DATAS);
 
-    public void SaveTrackingInfo(TrackingInfo? trackingInfo) => _Serialize(trackingInfo, TRACKING_INFO_FOLDER, TRACKING_INFO_DATAS);
+    public void SaveTrackingInfo(TrackingInfo? trackingInfo) =>
+        _Serialize(trackingInfo, TRACKING_INFO_FOLDER, TRACKING_INFO_DATAS);
 
     public void LoadCatSave()
     {
@@ -83,7 +84,8 @@ public sealed partial class DatasManager : Manager
 
     public void SaveSecondScreenInfo() => _SaveIfLoaded(secondScreenJson);
 
-    public FTUESaveJSON DEBUG_LoadFTUEState() => Deserialize<FTUESaveJSON>(GAME_DATAS_FOLDER, FTUE_STATE_DATAS, saveAtQuit: false);
+    public FTUESaveJSON DEBUG_LoadFTUEState() =>
+        Deserialize<FTUESaveJSON>(GAME_DATAS_FOLDER, FTUE_STATE_DATAS, saveAtQuit: false);
 
     public void DEBUG_SaveFTUEState(FTUESaveJSON? ftueSave) => _Serialize(ftueSave, GAME_DATAS_FOLDER, FTUE_STATE_DATAS);
 

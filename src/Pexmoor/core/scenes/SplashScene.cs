@@ -9,7 +9,7 @@ internal static class SplashScene
 
     public static IEnumerable<Node> Build()
     {
-        var picture = new Picture { Name = "SplashImage", Fit = Fit.Contain, Active = false, Margin = Insets.Of(0, Theme.HeaderHeight) };
+        var picture = new Picture { Fit = Fit.Contain, Active = false, Margin = Insets.Of(0, Theme.HeaderHeight) };
         var splash = new SplashScreen(picture, [Images.Draw(EmblemSide, EmblemSide, LogoArt.DrawEmblem)]);
         return
         [

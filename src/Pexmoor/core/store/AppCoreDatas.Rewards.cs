@@ -57,7 +57,8 @@ public sealed partial class AppCoreDatas
         _ListUnlockedAvatars();
     }
 
-    public List<InGameReward>? GetAllInGameRewardsWithKey(RewardType rewardType) => InGameRewards.GetValueOrDefault($"{rewardType}");
+    public List<InGameReward>? GetAllInGameRewardsWithKey(RewardType rewardType) =>
+        InGameRewards.GetValueOrDefault($"{rewardType}");
 
     public string? GetAliasColor(string? aliasName) =>
         GetAllInGameRewardsWithKey(RewardType.alias)?.Find(reward => reward.value == aliasName)?.color;

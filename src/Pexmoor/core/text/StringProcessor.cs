@@ -51,8 +51,11 @@ public static partial class StringProcessor
 
         var room = maxWidth - style.Measure(Dots);
         var kept = 0;
-        while (kept + StringInfo.GetNextTextElementLength(text, kept) is var next && next > kept && style.Measure(text[..next]) <= room)
+        while (kept + StringInfo.GetNextTextElementLength(text, kept) is var next && next > kept
+            && style.Measure(text[..next]) <= room)
+        {
             kept = next;
+        }
         return text[..kept] + Dots;
     }
 
