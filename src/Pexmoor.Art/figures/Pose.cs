@@ -10,8 +10,8 @@ public readonly record struct Limb(SKPoint Root, SKPoint Joint, SKPoint Tip);
 public readonly record struct Pose(
     SKPoint Hip, SKPoint Chest, SKPoint Head, Limb LeftArm, Limb RightArm, Limb LeftLeg, Limb RightLeg)
 {
-    private const float Spine = 24, Neck = 20.5f, ShoulderWidth = 5, HipWidth = 3.5f;
-    private const float UpperArm = 20, Forearm = 18, Thigh = 22, Shin = 21.5f;
+    private const float Spine = 24, Neck = 20.5f, ShoulderWidth = 4, HipWidth = 3.5f;
+    private const float UpperArm = 21, Forearm = 18, Thigh = 22, Shin = 21.5f;
     private const float Sole = Dancer.LimbWidth / 2;
 
     // Degrees from hanging straight down, away from the body: the upper bone, then the lower.
@@ -77,7 +77,7 @@ public readonly record struct Pose(
         return new(root, root + new SKPoint(span.X / 2 - span.Y * bend, span.Y / 2 + span.X * bend), tip);
     }
 
-    private static SKPoint Shoulder(SKPoint chest, int side) => chest + new SKPoint(side * ShoulderWidth, -2.5f);
+    private static SKPoint Shoulder(SKPoint chest, int side) => chest + new SKPoint(side * ShoulderWidth, -1.4f);
 
     private static SKPoint HipJoint(SKPoint hip, int side) => hip + new SKPoint(side * HipWidth, 0);
 

@@ -45,13 +45,18 @@ internal sealed class HostedScreen(ServerContext context, RoomList rooms) : IDis
         lock (_drawing)
         {
             _screen ??= new BigScreen(context.Catalogue);
-            var stamp = _screen.SongDancedIn(room) is null ? $"{RuntimeHelpers.GetHashCode(room)}" : "";
+            var song = _screen.SongDancedIn(room);
+            var stamp = song is null ? $"{RuntimeHelpers.GetHashCode(room)}" : "";
             if (stamp != "" && stamp == request["have"])
                 return new Answer(204, "", []);
 
             return Answer.Bytes(_screen.EncodeJpeg(room, context.Now), "image/jpeg") with
             {
-                Headers = [("x-still", stamp), ("x-dancers", $"{room.Dancers.Count}")],
+                Headers =
+                [
+                    ("x-still", stamp), ("x-dancers", $"{room.Dancers.Count}"), ("x-song", song?.Id ?? ""),
+                    ("x-song-ms", FormattableString.Invariant($"{(context.Now - room.SongStart).TotalMilliseconds:0}")),
+                ],
             };
         }
     }
