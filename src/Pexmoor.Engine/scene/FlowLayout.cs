@@ -33,7 +33,7 @@ internal static class FlowLayout
     {
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is not { Active: true, Anchor: { } anchor } child)
+            if (node.Children[i] is not { Active: true, Anchor: { IsPinned: true } anchor } child)
                 continue;
 
             var stretchX = anchor.MinX != anchor.MaxX;

@@ -57,6 +57,12 @@ public readonly record struct Insets(float Left = 0, float Top = 0, float Right 
 /// </summary>
 public readonly record struct Anchor(float MinX, float MinY, float MaxX, float MaxY)
 {
+    /// <summary>False only for <see cref="None"/>.</summary>
+    public bool IsPinned { get; } = true;
+
+    /// <summary>Not pinned: the node takes its place in its parent's flow.</summary>
+    public static Anchor None => default;
+
     public static Anchor Fill => new(0, 0, 1, 1);
     public static Anchor TopEdge => new(0, 0, 1, 0);
     public static Anchor BottomEdge => new(0, 1, 1, 1);

@@ -43,7 +43,7 @@ public partial class Node
     public Justify Justify { get; set => SetLayout(ref field, value); }
 
     /// <summary>Pins the node to its parent's whole box, padding ignored. It then takes no room in the flow.</summary>
-    public Anchor? Anchor { get; set => SetLayout(ref field, value); }
+    public Anchor Anchor { get; set => SetLayout(ref field, value); }
 
     /// <summary>Where the layout put it in its parent, before offset, scale and rotation. Up to date while it is live.</summary>
     public SKRect Box
@@ -70,7 +70,7 @@ public partial class Node
 
     internal bool NeedsLayout { get; private set; } = true;
 
-    internal bool InFlow => Active && Anchor is null;
+    internal bool InFlow => Active && !Anchor.IsPinned;
 
     /// <summary>Its own box less the padding, as last laid out.</summary>
     protected SKRect ContentBox => Padding.Shrink(LocalBox);

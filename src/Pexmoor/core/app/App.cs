@@ -28,5 +28,6 @@ public static class App
     private static void _AddResources()
     {
         Resources.AddEmbedded(typeof(App).Assembly);
+        UIPictures.Register();
     }
 }

@@ -1,14 +1,20 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor;
 
 public sealed partial class DatasManager
 {
     /// <summary>The player's progress through the tutorials, as it travels with the server's profile.</summary>
-    public sealed partial class FTUESaveJSON
+    public sealed class FTUESaveJSON
     {
         public List<FTUEViewSaveJSON> viewSaves = [];
 
         /// <summary>The named states; filled only while the record is being written or read.</summary>
         public List<FTUEStateValue> states = [];
+
+        /// <summary>The states in use.</summary>
+        [JsonIgnore]
+        public readonly Dictionary<FTUECustomState, string> ftueCustomValuesDic = [];
     }
 
     /// <summary>How often a tutorial has been triggered.</summary>

@@ -8,7 +8,7 @@ internal static class MainScene
     public static IEnumerable<Node> Build() =>
     [
         .. Services(),
-        // WIRE: the canvas with UIManager and the views
+        .. UIScene.Create(ViewCatalogue.Create()),
     ];
 
     /// <summary>Everything but the views. The root comes last, for its managers use the others as they are initialised.</summary>

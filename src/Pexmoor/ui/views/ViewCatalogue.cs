@@ -1,0 +1,33 @@
+namespace Pexmoor;
+
+/// <summary>Every view of the main scene. All start hidden but the one that is made active here.</summary>
+public static class ViewCatalogue
+{
+    public static ControllerView[] Create() =>
+    [
+        // ui
+        new PopUpsCommonView(),
+        new BackgroundGenericView(),
+        new MetaPopup(),
+        new LoadingView(),
+        new DisconnectionLoadingPopup(),
+        new FTUEBackgroundView(),
+        new ConnectionView(),
+
+        // net
+
+        // play
+
+        // join
+
+        // browse
+
+        // profile
+
+        // events
+
+        // account
+
+        // privacy
+    ];
+}
