@@ -8,8 +8,8 @@ public sealed partial class AppCoreManager
         AddManager(new DatasManager());
         AddManager(new ErrorManager());
         AddManager(new EventManager());
-        // WIRE: AddManager(new ConnectionManager());
-        // WIRE: AddManager(new VZCZlibWrapper());
+        AddManager(new ConnectionManager());
+        AddManager(new VZCZlibWrapper());
         AddManager(new GameManager());
         AddManager(new VZCScoringManager());
         AddManager(new DownloadManager());
@@ -25,8 +25,8 @@ public sealed partial class AppCoreManager
         AddManager(new KvornManager());
         AddManager(new FPSManager());
         AddManager(new ResourceManager());
-        // WIRE: AddManager(new WSManager());
-        // WIRE: AddManager(new MasterNetManager());
+        AddManager(new WSManager());
+        AddManager(new MasterNetManager());
         // WIRE: AddManager(new NewsFeedManager());
         AddManager(new WebAuthManager());
         AddManager(new FlagManager());

@@ -60,8 +60,8 @@ public sealed partial class AppCoreDatas : Component
         }
     } = Clock.LocalNow.DateTime;
 
-    /// <summary>The web pages that the server offers: legal texts, the FAQ and others.</summary>
-    public List<WebViewType> webViewLinks { get; set; } = [];
+    /// <summary>The web pages that the server offers: legal texts, the FAQ and others. A slot may be empty.</summary>
+    public List<WebViewType?> webViewLinks { get; set; } = [];
 
     public WebViewType? GetFAQLink => webViewLinks.Find(link => link is { urlLink: { } address } && address.Contains("faq"));
 

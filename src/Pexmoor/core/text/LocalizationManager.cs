@@ -9,6 +9,8 @@ public sealed partial class LocalizationManager : Component
 
     private readonly Dictionary<int, string> _localizationDictionnary = [];
 
+    internal const string MissingTextWarning = "LocalizationManager: there is no text with the id ";
+
     public static LocalizationManager Instance => Instances.Of<LocalizationManager>();
 
     /// <summary>The language that a debug build uses in place of the device's.</summary>
@@ -23,7 +25,10 @@ public sealed partial class LocalizationManager : Component
         if (id == 0)
             return "";
         if (!_localizationDictionnary.TryGetValue(id, out var text))
+        {
+            Log.Warning($"{MissingTextWarning}{id}");
             return $"<MISSING_PHONE:{id}>";
+        }
         if (text.Length == 0)
         {
             Log.Error($"{Node.Name} : <NO LOC FOUND FOR : {id}>");

@@ -39,7 +39,7 @@ public partial class ControllerView
         public void ResetPlayerLeaveRoom()
         {
             Log.Info("in UIManager_tools ResetPlayerLeaveRoom");
-            // WIRE: ConnectionManager.Instance.Disconnect();
+            ConnectionManager.Instance.Disconnect();
             HideView(ControllerViewID.LoadingView);
             // WIRE: GetController(ControllerViewID.HeaderFooterTabView)?.FindChildElement<RoomView>("RoomView")?.ManageDisplay();
             EventManager.Instance.SendEvent(EventSignal.RacetrackColorUpdated, ColorToolManager.Instance.DefaultColor.raceTrackColor);
@@ -127,7 +127,7 @@ public partial class ControllerView
             DelayTimeCall(ReselectDelay, () =>
             {
                 _Select(song with { SongId = next });
-                // WIRE: ConnectionManager.Instance.SendNavRestAtSong(next, song.CategoryId);
+                ConnectionManager.Instance.SendNavRestAtSong(next, song.CategoryId);
             });
         }
 

@@ -47,7 +47,7 @@ public partial class ControllerView
             var json = Json.Write(_ftuDatas);
             _ftuDatas.states.Clear();
             _ftuSaveDatas = false;
-            // WIRE: WSManager.Instance.SendUpdateDancercardFTUEData(json);
+            WSManager.Instance.SendUpdateDancercardFTUEData(json);
         }
 
         public void SetFTUECustomState(FTUECustomState customState, string value)

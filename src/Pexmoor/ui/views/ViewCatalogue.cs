@@ -15,6 +15,7 @@ public static class ViewCatalogue
         new ConnectionView(),
 
         // net
+        new HomeView { Active = true },
 
         // play
 

@@ -1,0 +1,50 @@
+namespace Pexmoor;
+
+public sealed partial class WSManager
+{
+    /// <summary>The game server's services; the name is the path. The two that differ only by case are two services.</summary>
+    public enum FuncID
+    {
+        findRoom = 1,
+        protocolVersion = 2,
+        hello = 3,
+        getDancercard = 4,
+        updateDancercard = 5,
+        updateDancerCard = 6,
+        checkRoomController = 7,
+        getPreviewVideo = 8,
+        addSongToFavorites = 9,
+        removeSongFromFavorites = 10,
+        getCategories = 11,
+        getSongPacks = 12,
+        getGeolocation = 13,
+        registerDeviceToQarneth = 20,
+        getInGameMessages = 21,
+        setGDPRFields = 22,
+        setCOPPAFields = 23,
+        getGDPRFields = 24,
+        setGDPRCOPPAFields = 25,
+        getGDPRCOPPAFields = 26,
+        renewToken = 28,
+        retriveDcidFromFirstPartyId = 30,
+        claimRewards = 31,
+        likeDislikeThePlaylist = 32,
+        getLeaderBoardWeekList = 33,
+        getLeaderBoard = 34,
+        getLeagueData = 35,
+        getSpecialReward = 36,
+        getUserToken = 37,
+        getAchievements = 38,
+        getInGameRewards = 39,
+        clearNewlyUnlockedItems = 40,
+        getPlaylistEventInfo = 41,
+        getSinglePlaylistRewardInfo = 42,
+        getPlaylistReward = 43,
+        givePlaylistEventRewards = 44,
+        getPlaylistEventLeaderboard = 45,
+        updateUserFaction = 46,
+        lgEventData = 47,
+        initiateAccountDeletion = 48,
+        none = 49,
+    }
+}

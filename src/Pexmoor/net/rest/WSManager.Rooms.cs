@@ -1,0 +1,106 @@
+using System.Text.Json;
+
+namespace Pexmoor;
+
+// Finding a room, and the room messages that the game server sends along with its answers.
+public sealed partial class WSManager
+{
+    private const string PassToDRSKey = "passToDRS";
+
+    private readonly List<JsonElement> _PassToDrs = [];
+
+    /// <summary>The id of the big screen that the player was last seen on.</summary>
+    public string lastScreen { get; set; } = "";
+
+    /// <summary>The room messages that wait for a joined room; setting it appends.</summary>
+    public IReadOnlyList<JsonElement> PassToDrs
+    {
+        get => _PassToDrs;
+        set => _PassToDrs.AddRange(value);
+    }
+
+    /// <summary>Asks which room the last big screen shows now.</summary>
+    public Promise<string> FindRoom() => _Get(
+        FuncID.findRoom, _Query(("lastScreen", DatasManager.Instance.playerSaveJson.prefsScreenID)), Token.None,
+        _Reading(response => _Read<FindRoom>(response.Text).room));
+
+    /// <summary>Looks up who serves the room. <paramref name="drsConnection"/> runs exactly once, with null when nobody does.</summary>
+    public Promise SendCheckRoomController(long room, Action<drsEndPoint?> drsConnection, int maxRetry)
+    {
+        Log.Info($"WSManager: QJXS endpoint {qjxsURL}");
+        Store.PendingRoomNumber = room;
+        MasterNetManager.Instance.RegisterTimer(ConnectionManager.FuncID.joinRoom);
+        KvornManager.Instance.CountGameRoom();
+
+        var request = _Reading<HttpResponse>(response => Json.Parse<qjxsEndPoint>(response.Text) is null ? null : response);
+        request.setHeaderCommonWithoutToken(DeviceType(), isPostReq: false);
+        var path = $"{FuncID.checkRoomController}{_Query(("roomID", _Decimal(room)))}";
+        return _GetRequest(qjxsURL, path, $"{FuncID.checkRoomController}{_Decimal(maxRetry)}", false, request)
+            .Done(answer => _OnRoomHost(answer, room, drsConnection, maxRetry))
+            .Fail(() => drsConnection(null));
+    }
+
+    /// <summary>Keeps the big screen's id, if there is one, for pairing with it again at the next start.</summary>
+    internal void RememberScreen(string screenId)
+    {
+        if (screenId == "")
+            return;
+
+        lastScreen = DatasManager.Instance.playerSaveJson.prefsScreenID = screenId;
+        DatasManager.Instance.SavePlayerInfo();
+    }
+
+    internal void ForgetPassToDRS() => _PassToDrs.Clear();
+
+    internal void _SendPassToDRS()
+    {
+        var waiting = _PassToDrs.ToArray();
+        _PassToDrs.Clear();
+        foreach (var message in waiting)
+        {
+            Log.Info($"WSManager : pass to DRS object {message}");
+            ConnectionManager.Instance.SendPassToDRS(message);
+        }
+    }
+
+    private void _OnRoomHost(HttpResponse? answer, long room, Action<drsEndPoint?> drsConnection, int maxRetry)
+    {
+        if (Json.Read<qjxsEndPoint>(answer?.Text) is not { newQjxsUrl: not "" and var redirect })
+        {
+            Log.Info($"WSManager: Success check room controller status code: {answer?.Status}");
+            drsConnection(Json.Read<drsEndPoint>(answer?.Text));
+        }
+        else if (maxRetry > 0 && _ReplaceQJXSUrl(redirect))
+        {
+            Log.Info($"WSManager: Check room controller status code 301, set new endpoint {redirect}");
+            Log.Info("WSManager: Resending check room controller with new endpoint");
+            SendCheckRoomController(room, drsConnection, maxRetry - 1).Done(() => Log.Info("WSManager: Got endpoint with new qjxs url"));
+        }
+        else
+        {
+            drsConnection(null);
+        }
+    }
+
+    private void _ParsePassToDRS(string text)
+    {
+        if (!text.Contains(PassToDRSKey))
+            return;
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var messages = document.RootElement.GetProperty(PassToDRSKey).Clone().EnumerateArray().ToList();
+            if (!ConnectionManager.Instance.Connected)
+                return;
+
+            PassToDrs = messages;
+            if (MasterNetManager.Instance.RoomJoined)
+                _SendPassToDRS();
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            Log.Info($"WSManager: parse exception: {exception.Message}");
+        }
+    }
+}
