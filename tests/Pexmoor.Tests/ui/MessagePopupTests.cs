@@ -106,6 +106,7 @@ public sealed class MessagePopupTests : IDisposable
 
         Assert.DoesNotContain(Popup.FindAll<Label>(), label => label.IsLive && label.IsCut);
         Assert.All(Popup.Buttons, button => Assert.Same(button, _rig.Stage.Stage.Input.Reach(TestStage.CentreOf(button))));
+        Assert.All(Popup.Buttons, button => Assert.True(button.Parent!.Parent!.CanvasBounds.Contains(button.CanvasBounds)));
     }
 
     private void Fill(string form)
@@ -133,7 +134,7 @@ public sealed class MessagePopupTests : IDisposable
                 break;
             default:
                 Popup.SetTextureImage = _rig.UI.TexSongCoverBase;
-                Popup.SetTwoButtonsPopup(string.Join(' ', Enumerable.Repeat(Rejoin, 9)), null, null, null, Rejoin, MetaPopUpSkin.Error);
+                Popup.SetTwoButtonsPopup(string.Join(' ', Enumerable.Repeat(Rejoin, 7)), null, null, null, Rejoin, MetaPopUpSkin.Error);
                 break;
         }
     }

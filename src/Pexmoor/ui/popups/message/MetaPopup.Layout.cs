@@ -35,7 +35,7 @@ public sealed partial class MetaPopup
                 _rewardBanner = RewardBanner().Inactive(),
                 _headerText = Kit.Title().Centered().Fitting(3).Spaced(new Insets(Top: Theme.SmallGap)),
                 _bodyImg = Kit.Picture(16 / 9f),
-                _bodyText = Kit.Message().Lines(14).With(static body => body.MinFontSize = Theme.Caption.Size),
+                _bodyText = Kit.Message().Growing().With(static body => body.MinFontSize = Theme.Caption.Size),
                 _coverflowUnlockedAlone = new MetaPPScrollingCover().Inactive(),
 
                 // The last button given is the main one, and stands on top.
