@@ -1,0 +1,101 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Pexmoor.Tests;
+
+/// <summary>The app's managers in front of a content server that lives in memory.</summary>
+internal sealed class ContentRig : IHttpClient, IDisposable
+{
+    public const string Host = "http://cdn.test/";
+
+    private readonly Dictionary<string, byte[]> _files = [];
+
+    public ContentRig(string scene = AppHarness.ServicesOnly) =>
+        App = new AppHarness(scene, app =>
+        {
+            app.DeviceSettings.FreeBytes = 8L << 30;
+            app.Settings.CdnUrl = Host.TrimEnd('/');
+            app.Starting = (_, device) => device.Http = this;
+        });
+
+    public AppHarness App { get; }
+
+    public TestStage Stage => App.Stage;
+
+    /// <summary>The paths asked for, in order.</summary>
+    public List<string> Asked { get; } = [];
+
+    public static byte[] Png(int side = 2) => Images.EncodePng(Images.Draw(side, side, (canvas, _) => canvas.Clear(SKColors.Teal)));
+
+    public static byte[] Zip(params (string Name, byte[] Content)[] entries)
+    {
+        var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (name, content) in entries)
+            {
+                using var entry = archive.CreateEntry(name, CompressionLevel.Fastest).Open();
+                entry.Write(content);
+            }
+        }
+
+        return bytes.ToArray();
+    }
+
+    public static SongInfo Song(string id, string? name = null, long version = 1) =>
+        new() { id = id, name = name ?? id, version = version, @base = $"{Host}songs/{id}" };
+
+    public static SongCategory Playlist(string id, params string[] songs) => new() { id = id, name = id, songs = [.. songs] };
+
+    public void Serve(string path, byte[] content) => _files[path] = content;
+
+    public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
+
+    public void Withdraw(string path) => _files.Remove(path);
+
+    public List<PlaylistImages> Picture(string path, string timestamp = "1")
+    {
+        Serve(path, Png());
+        return [new() { publicUrl = Host + path, timestamp = timestamp }];
+    }
+
+    /// <summary>Publishes a catalogue, with files for the songs that have none yet, and has the app load it.</summary>
+    public Promise Load(SongInfo[] songs, params SongCategory[] playlists)
+    {
+        foreach (var song in songs)
+        {
+            _files.TryAdd($"songs/{song.id}/bundle.zip", Zip(("moves/a.json", "[]"u8.ToArray())));
+            _files.TryAdd($"songs/{song.id}/assets/app/{song.id.ToLowerInvariant()}_cover.jpg", Png());
+        }
+
+        Serve("getCategories", Json.Write(playlists));
+        Serve("songs/published", Json.Write(songs));
+        return Settled(SongData.Instance.InitSongData(Host));
+    }
+
+    public Promise Settled(Promise promise)
+    {
+        Stage.Until(() => !promise.IsPending, seconds: 5);
+        return promise;
+    }
+
+    /// <summary>Runs until everything is downloaded, and answers what was asked for meanwhile.</summary>
+    public List<string> Drain()
+    {
+        var before = Asked.Count;
+        Stage.Until(() => DownloadManager.Instance.IsIdle);
+        return Asked[before..];
+    }
+
+    public bool Has(string path) => File.Exists(App.PathOf("DLC/" + path));
+
+    public void Send(HttpRequest request, Action<HttpResponse> onFinished)
+    {
+        var path = Uri.UnescapeDataString(new Uri(request.Url).AbsolutePath).TrimStart('/');
+        Asked.Add(path);
+        var response = _files.TryGetValue(path, out var body) ? new HttpResponse(200, body) : new HttpResponse(404, []);
+        Work.Post(() => onFinished(response));
+    }
+
+    public void Dispose() => App.Dispose();
+}

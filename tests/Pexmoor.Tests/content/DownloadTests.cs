@@ -1,0 +1,203 @@
+using static Pexmoor.Tests.ContentRig;
+
+namespace Pexmoor.Tests;
+
+public sealed class DownloadTests : IDisposable
+{
+    private readonly ContentRig _rig = new();
+
+    private static DownloadManager Downloads => DownloadManager.Instance;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void The_queue_goes_first_and_a_spent_request_is_dropped()
+    {
+        _rig.Serve("memory", "bytes");
+        byte[]? received = null;
+        Downloads.DownloadFileWithPriority(Request("spent", tries: 0));
+        Downloads.DownloadFileWithPriority(Request("listed"));
+        Downloads.DownloadFileWithPriority(Request("listed"));
+        Downloads.Download(Request("memory", target: "", done: result => received = result.extraInfo));
+
+        Assert.False(Downloads.IsFileDownloaded("listed"));
+        Assert.Equal(["memory", "listed"], _rig.Drain());
+        Assert.Equal("bytes"u8.ToArray(), received);
+    }
+
+    [Fact]
+    public void Songs_arrive_tutorial_first_and_then_the_first_five_of_every_playlist()
+    {
+        string[] first = ["a0", "a1", "a2", "a3", "a4", "a5"];
+        _rig.Load(
+            [Song("unlisted"), Song("b0"), Song("t0"), .. first.Reverse().Select(id => Song(id))],
+            Playlist("a", first),
+            new() { id = "b", pos = 1, songs = ["b0"] },
+            new() { id = "t", pos = 2, songs = ["t0"], trackingId = "FTUE" });
+
+        var archives = _rig.Drain().Where(path => path.EndsWith(".zip")).Select(path => path.Split('/')[1]);
+
+        Assert.Equal(["t0", "a0", "a1", "a2", "a3", "a4", "b0", "a5", "unlisted"], archives);
+    }
+
+    [Fact]
+    public void A_failing_archive_is_asked_for_now_and_then_while_the_rest_goes_ahead()
+    {
+        _rig.Serve("songs/bad/bundle.zip", "not an archive");
+        var cover = new SongCategory { id = "list", songs = ["bad", "good"], images = _rig.Picture("cover") };
+        _rig.Withdraw("cover");
+        _rig.Load([Song("bad"), Song("good")], cover);
+        _rig.Stage.Wait(2.5 * DownloadManager.RetryDelaySeconds);
+
+        Assert.Equal(3, _rig.Asked.Count(path => path == "songs/bad/bundle.zip"));
+        Assert.Equal(3, _rig.Asked.Count(path => path == "cover"));
+        Assert.True(_rig.Has("SongBigCover/good_BC.jpg"));
+        Assert.False(Downloads.IsFileDownloaded("bad"));
+        Assert.Equal(0, SongData.Instance.FindInSongSaveList("bad")?.version);
+
+        _rig.Serve("songs/bad/bundle.zip", Zip(("file", [1])));
+        Assert.Equal(["songs/bad/bundle.zip"], _rig.Drain());
+        Assert.Equal(1, SongData.Instance.FindInSongSaveList("bad")?.version);
+    }
+
+    [Fact]
+    public void Hostile_ids_and_addresses_touch_nothing_and_are_not_asked_again()
+    {
+        string[] ids = ["../../GameDatas", "../Flags/FR", "..", "/rooted", "back\\slash", "nul\0", "a/../../../up"];
+        _rig.App.WriteFile("precious_SP_CARD_COVER.png", "mine");
+        _rig.Serve("any/bundle.zip", Zip(("PlayerInfo.json", [1])));
+        _rig.Serve("avatars", Json.Write(ids.ToDictionary(id => id, _ => Host + "picture")));
+        _rig.Serve("web/FlagInfo.json", Json.Write(new { country = ids.ToDictionary(id => id, _ => "/picture"), timestamp = "1" }));
+        var before = FilesOutsideContent();
+
+        _rig.Load(
+            [.. ids.Select(id => new SongInfo { id = id, version = 1, @base = Host + "any" }), Song("good"),
+                new() { id = "local", version = 1, @base = "file:///etc" }],
+            [.. ids.Select(id => new SongCategory { id = id, images = _rig.Picture("picture") })]);
+        DatasManager.Instance.songPackCatSaveContainer.songPackCatSaveList.Add(new() { CatName = "../../precious" });
+        SongPackManager.Instance.ParseSongPackData(
+            new() { data = [.. ids.Select(id => new SongPackManager.SongPackItem { name = id, songPackImages = _rig.Picture("picture") })] });
+        _rig.Settled(AvatarPlayerData.Instance.InitAvatarPlayerDatas(Host));
+        _rig.Settled(FlagManager.Instance.InitFlagDatas());
+        _rig.Drain();
+
+        Assert.DoesNotContain(_rig.Asked, path => path == "picture" || path.StartsWith("any/"));
+        Assert.True(_rig.Has("SongData/good/moves/a.json"));
+        Assert.Equal(before, FilesOutsideContent());
+        Assert.Null(DownloadContentManager.Instance.LoadBinaryResource("SongData/../../precious_SP_CARD_COVER.png"));
+    }
+
+    [Theory]
+    [InlineData("../other/file", 1)]
+    [InlineData("moves/../../../../escaped", 1)]
+    [InlineData("/tmp/escaped", 1)]
+    [InlineData("..\\..\\escaped", 1)]
+    [InlineData("bomb", ProcessFileOnDrive.MaxUnpackedBytes + 1)]
+    public void A_hostile_archive_is_an_error_and_leaves_nothing_behind(string entry, long size)
+    {
+        _rig.Serve("evil.zip", Zip(("harmless", [1]), (entry, new byte[size])));
+        var before = Directory.GetFiles(_rig.App.DataFolder, "*", SearchOption.AllDirectories);
+
+        Assert.Equal(DownloadState.Error, Outcome("evil.zip", "SongData/evil"));
+        Assert.Equal(before, Directory.GetFiles(_rig.App.DataFolder, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_folder_in_a_files_place_gives_way_and_a_write_that_fails_is_an_error()
+    {
+        _rig.Serve("file.ZIP", "plain");
+        _rig.App.WriteFile("DLC/Flags/FR.png/inside", "");
+
+        Assert.Equal(DownloadState.End, Outcome("file.ZIP", "Flags/FR.png"));
+        Assert.Equal("plain", _rig.App.ReadFile("DLC/Flags/FR.png"));
+        Assert.Equal(DownloadState.Error, Outcome("file.ZIP", "Flags/FR.png/below"));
+    }
+
+    [Fact]
+    public void A_handler_that_throws_does_not_stop_the_downloads()
+    {
+        Downloads.Download(Request("first", done: _ => throw new InvalidOperationException()));
+        Downloads.Download(Request("second"));
+
+        Assert.Equal(["first", "second"], _rig.Drain());
+        Assert.Single(_rig.Stage.TakeExceptions());
+    }
+
+    [Fact]
+    public void Downloads_wait_while_offline_and_the_list_while_it_is_paused()
+    {
+        _rig.App.Device.Network.Reachability = Reachability.NotReachable;
+        Downloads.StopDLPrioList = true;
+        Downloads.Download(Request("queued"));
+        Downloads.DownloadFileWithPriority(Request("listed"));
+        _rig.Stage.Wait(1);
+        Assert.DoesNotContain("queued", _rig.Asked);
+
+        _rig.App.Device.Network.Reachability = Reachability.LocalNetwork;
+        _rig.Stage.Wait(1);
+        Assert.Equal("queued", _rig.Asked[^1]);
+
+        Downloads.StopDLPrioList = false;
+        Assert.Equal(["listed"], _rig.Drain());
+    }
+
+    [Fact]
+    public void Avatars_are_fetched_once_unless_asked_for_and_a_broken_index_is_no_index()
+    {
+        List<string> Boot(string index, int? wanted = null)
+        {
+            _rig.App.Restart();
+            _rig.Serve("avatars", index);
+            if (wanted is { } id)
+                AvatarPlayerData.Instance.DownloadAvatar(id);
+            Assert.Equal(PromiseState.Resolved, _rig.Settled(AvatarPlayerData.Instance.InitAvatarPlayerDatas(Host)).State);
+            _rig.Drain();
+            return [.. _rig.Asked.Skip(_rig.Asked.LastIndexOf("avatars") + 1).Where(path => path.EndsWith(".png"))];
+        }
+
+        var index = $$"""{"1":"{{Host}}1.png","2":"{{Host}}2.png"}""";
+        _rig.Serve("1.png", Png());
+        _rig.Serve("2.png", Png());
+
+        Assert.Empty(Boot("{ broken"));
+        Assert.Equal(["1.png", "2.png"], Boot(index));
+        Assert.Equal(["2.png"], Boot(index, wanted: 2));
+        Assert.True(AvatarPlayerData.Instance.AvatarExistInFolder("1.png"));
+    }
+
+    [Fact]
+    public void Missing_flags_are_fetched_and_a_new_timestamp_fetches_them_all()
+    {
+        List<string> Fetch(string timestamp)
+        {
+            _rig.Serve("web/FlagInfo.json", $$"""{"country":{"FR":"/fr","NZ":"/nz"},"timestamp":"{{timestamp}}"}""");
+            FlagManager.Instance.InitFlagDatas();
+            return _rig.Drain()[1..];
+        }
+
+        _rig.Serve("fr", Png());
+        _rig.Serve("nz", Png());
+
+        Assert.Equal(["fr", "nz"], Fetch("1"));
+        ContentFolder.Delete("Flags/NZ.png");
+        Assert.Equal(["nz"], Fetch("1"));
+        Assert.Equal(["fr", "nz"], Fetch("2"));
+    }
+
+    private static DownloadFileData Request(string path, string? target = null, int tries = 3, Action<DownloadStateData>? done = null) =>
+        new(Host + path, path, 1, target ?? path, ContentType.Other, done, tries);
+
+    private DownloadState? Outcome(string path, string target)
+    {
+        DownloadState? state = null;
+        Downloads.Download(Request(path, target, done: result => state = result.state));
+        _rig.Drain();
+        return state;
+    }
+
+    private List<string> FilesOutsideContent() =>
+    [
+        .. Directory.GetFiles(_rig.App.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => !file.Contains("/DLC/") && !file.EndsWith("Save.json")).Order(),
+    ];
+}

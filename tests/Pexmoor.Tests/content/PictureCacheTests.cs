@@ -1,0 +1,121 @@
+namespace Pexmoor.Tests;
+
+public sealed class PictureCacheTests : IDisposable
+{
+    private readonly AppHarness _app = new(AppHarness.ServicesOnly);
+    private readonly Picture _cell;
+
+    public PictureCacheTests()
+    {
+        _cell = _app.Stage.Add(new Picture());
+        File.WriteAllBytes(_app.PathOf("DLC/small.png"), ContentRig.Png(2));
+        File.WriteAllBytes(_app.PathOf("DLC/large.png"), ContentRig.Png(4));
+    }
+
+    private static ResourceManager Cache => ResourceManager.Instance;
+
+    private static ResourceGroupID Covers => ResourceManager.coversGroupId;
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void A_slow_load_never_paints_over_the_picture_that_a_reused_cell_asked_for_later()
+    {
+        _cell.Load(Covers, "small.png");
+        _app.Stage.Step();
+
+        _cell.Load(Covers, "large.png", onShown: () => Assert.Fail("It was overtaken."));
+        Assert.Null(_cell.Image);
+        _cell.Load(Covers, "small.png");
+        Assert.Equal(2, _cell.Image?.Width);
+        _app.Stage.Step();
+
+        Assert.Equal(2, _cell.Image?.Width);
+        Assert.Equal((1, 0), (Cache.GetRefCount(Covers, "small.png"), Cache.GetRefCount(Covers, "large.png")));
+    }
+
+    [Fact]
+    public void A_picture_holds_its_reference_only_while_it_is_live()
+    {
+        _cell.Load(Covers, "small.png");
+        _app.Stage.Step();
+        Cache.DestroyResource(Covers, "small.png");
+        Cache.DestroyAllResourcesNoRef(Covers);
+        Assert.Equal(1, Cache.GetRefCount(Covers, "small.png"));
+
+        _cell.Active = false;
+        Cache.DestroyAllResourcesNoRef(Covers);
+        Assert.Equal(0, Cache.ResourcesCount(Covers));
+
+        _cell.Active = true;
+        _app.Stage.Step();
+        Assert.Equal(2, _cell.Image?.Width);
+
+        _cell.Destroy();
+        Assert.Equal(1, Cache.CountResourcesNoRef(Covers));
+    }
+
+    [Fact]
+    public void Loads_side_by_side_share_one_texture_and_a_count_never_goes_below_zero()
+    {
+        List<SKImage> textures = [];
+        Cache.LoadTextureAsync(Covers, "small.png", textures.Add);
+        Cache.LoadTextureAsync(Covers, "small.png", textures.Add);
+        _app.Stage.Step();
+        Assert.Same(textures[0], textures[1]);
+
+        for (var i = 0; i < 3; i++)
+            Cache.DestroyResource(Covers, "small.png", deffered: true);
+        Assert.Equal(0, Cache.GetRefCount(Covers, "small.png"));
+
+        Cache.LoadTextureAsync(Covers, "small.png", textures.Add);
+        Cache.DestroyResource(Covers, "small.png");
+        Assert.Equal((-1, 0), (Cache.GetRefCount(Covers, "small.png"), textures[2].Handle));
+    }
+
+    [Theory]
+    [InlineData("missing.png")]
+    [InlineData("text.png")]
+    [InlineData("cut.png")]
+    [InlineData("oversized.png")]
+    [InlineData("../outside.png")]
+    public void A_picture_that_cannot_be_used_is_logged_and_changes_nothing(string path)
+    {
+        _app.WriteFile("DLC/text.png", "no picture");
+        File.WriteAllBytes(_app.PathOf("DLC/cut.png"), ContentRig.Png(64)[..70]);
+        File.WriteAllBytes(_app.PathOf("DLC/oversized.png"), Images.EncodePng(Images.Draw(Images.LongestSide + 1, 1, (_, _) => { })));
+        File.WriteAllBytes(_app.PathOf("outside.png"), ContentRig.Png());
+        var placeholder = _cell.Image = Images.Decode(ContentRig.Png());
+
+        _cell.Load(Covers, path);
+        _app.Stage.Step();
+
+        Assert.Same(placeholder, _cell.Image);
+        Assert.Equal(0, Cache.ResourcesCount(Covers));
+        Assert.Contains(_app.Logged, line => line.StartsWith("Error loading texture: "));
+    }
+
+    [Fact]
+    public void A_pool_reuses_its_objects_until_their_group_is_destroyed()
+    {
+        var group = Cache.CreateGroup("sparks", strict: false);
+        Func<Node> template = () => new Spark();
+        var spark = (Spark)Cache.SpawnObject(group, template);
+        Cache.UnspawnObject(spark);
+        Assert.False(spark.Active);
+
+        Assert.Same(spark, Cache.SpawnObject(group, template, new Vector2(3, 4)));
+        Assert.Equal((2, true, new Vector2(3, 4)), (spark.Spawns, spark.Active, spark.Offset));
+
+        Cache.DestroyGroup(group);
+        Assert.True(spark.IsDestroyed);
+        Assert.Throws<InvalidOperationException>(() => Cache.ResourcesCount(group));
+    }
+
+    private sealed class Spark : Node, ISpawnListener
+    {
+        public int Spawns { get; private set; }
+
+        public void OnSpawned() => Spawns++;
+    }
+}
