@@ -1,0 +1,101 @@
+using Pexmoor.Device;
+using Pexmoor.LocalServer;
+using Xunit.Abstractions;
+
+namespace Pexmoor.Tests;
+
+/// <summary>Whole songs, from the sensor through the real classifier to the score that the room is sent.</summary>
+public sealed class MotionScoringTests(ITestOutputHelper output)
+{
+    private static readonly Catalogue s_catalogue = new();
+
+    /// <summary>The first sample song of each difficulty.</summary>
+    public static TheoryData<int> Difficulties => [1, 2, 3, 4];
+
+    [Theory]
+    [MemberData(nameof(Difficulties))]
+    public void The_coach_is_a_megastar_and_the_wrong_motion_gets_nowhere(int difficulty)
+    {
+        var dance = DanceOf(difficulty);
+        var other = new Choreography(s_catalogue.Songs.Last(song => song.Difficulty == difficulty));
+        var dice = new Random(difficulty);
+
+        Assert.InRange(Score("coach", dance, ms => dance.AccelerationAt(ms)), 12_000, GameManager.MAX_SCORE);
+        Assert.InRange(Score("another song", dance, ms => other.AccelerationAt(ms)), 0, 3_999);
+        Assert.InRange(Score("shaking", dance, _ => new Vector3(Noise(dice), Noise(dice), Noise(dice)) * 3), 0, 3_999);
+        Assert.Equal(0, Score("stillness", dance, _ => Gravity.AtRest));
+    }
+
+    [Theory]
+    [MemberData(nameof(Difficulties))]
+    public void A_late_and_shaky_pointer_earns_four_stars(int difficulty)
+    {
+        var dance = DanceOf(difficulty);
+
+        Assert.InRange(Score("pointer", dance, LateShakyPointer(dance)), 8_000, GameManager.MAX_SCORE);
+    }
+
+    [Theory]
+    [MemberData(nameof(Difficulties))]
+    public void The_frame_rate_moves_a_score_by_three_percent_at_most(int difficulty)
+    {
+        var dance = DanceOf(difficulty);
+        var dice = new Random(difficulty);
+        Func<double>[] paces = [() => 1.0 / 30, () => 1.0 / 60, () => 1.0 / 144, () => (dice.Next(10) == 0 ? dice.Next(2, 6) : 1) / 60.0];
+
+        foreach (var lateMs in new[] { 0, 100 })
+        {
+            var recording = Record(ms => dance.AccelerationAt(ms - lateMs), dance);
+            var scores = paces.Select(pace => Score($"recording {lateMs} ms late", dance, ms => recording.At(ms), pace)).ToList();
+            Assert.InRange(scores.Min(), scores.Max() * 0.97, scores.Max());
+        }
+    }
+
+    private static Choreography DanceOf(int difficulty) => new(s_catalogue.Songs.First(song => song.Difficulty == difficulty));
+
+    private static float Noise(Random dice) => dice.NextSingle() * 2 - 1;
+
+    private static MotionRecording Record(Func<long, Vector3> motion, Choreography dance) => new(
+        from step in Enumerable.Range(0, dance.Moves[^1].EndMs / 10 + 50)
+        let reading = motion(step * 10)
+        select FormattableString.Invariant($"{step * 10},{reading.X},{reading.Y},{reading.Z}"));
+
+    /// <summary>A mouse that follows the coach's hand 100 ms behind, trembling, and reports every 8 ms.</summary>
+    private static Func<long, Vector3> LateShakyPointer(Choreography dance)
+    {
+        const float Reach = 0.175f;
+        const float Tremble = 0.006f;
+        var dice = new Random(1);
+        PointerAccelerometer? pointer = null;
+        long reported = 0;
+        return now =>
+        {
+            pointer ??= new PointerAccelerometer(Clock.Provider);
+            for (; reported <= now; reported += 8)
+            {
+                var hand = dance.HandAt(reported - 100) * new Vector2(Reach, -Reach);
+                var wobble = new Vector2(MathF.Sin(reported * 0.041f) + Noise(dice) / 2, MathF.Cos(reported * 0.029f) + Noise(dice) / 2);
+                pointer.Move(hand + wobble * Tremble, TimeSpan.FromMilliseconds(now - reported));
+            }
+
+            return pointer.Acceleration;
+        };
+    }
+
+    private int Score(string label, Choreography dance, Func<long, Vector3> motion, Func<double>? frameSeconds = null)
+    {
+        using var rig = new DanceRig { Motion = motion };
+        var moves = dance.Moves.Select(move => move.IsGold
+            ? new { time = move.TimeMs, duration = move.DurationMs, name = move.Name, goldMove = 1 }
+            : (object)new { time = move.TimeMs, duration = move.DurationMs, name = move.Name });
+        rig.Install(Json.Write(moves), dance.Moves.Select(move => (move.Name, dance.ClassifierOf(move))));
+
+        rig.Start();
+        while (rig.SongTime < dance.Moves[^1].EndMs + 1000)
+            rig.Stage.StepAfter(frameSeconds?.Invoke() ?? 1.0 / 60);
+
+        Assert.Equal(dance.Moves.Count, rig.Scores.Count);
+        output.WriteLine($"{label}: {rig.Totals[^1]}");
+        return rig.Totals[^1];
+    }
+}
