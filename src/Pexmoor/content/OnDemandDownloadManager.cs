@@ -61,7 +61,15 @@ public sealed class OnDemandDownloadManager : Manager
     /// <summary>Opens the news, behind the loading view when they have yet to be fetched.</summary>
     public void ShowNewsFeedView()
     {
-        // WIRE: var views = UIManager.Instance; if (IsState(States.NewsFeedDataDownloaded)) { views.ShowView(ControllerViewID.NewsFeedMainView); return; } RegisterTimer(States.NewsFeedDataDownloaded); views.ShowView(ControllerViewID.LoadingView);
+        var views = UIManager.Instance;
+        if (IsState(States.NewsFeedDataDownloaded))
+        {
+            views.ShowView(ControllerViewID.NewsFeedMainView);
+            return;
+        }
+
+        RegisterTimer(States.NewsFeedDataDownloaded);
+        views.ShowView(ControllerViewID.LoadingView);
         // WIRE: MasterNetManager.Instance.DoWhenInternetConnectionReady(() => { var request = FetchNews(); request.Always(() => views.HideView(ControllerViewID.LoadingView, onComplete: () => request.Done(() => views.ShowView(ControllerViewID.NewsFeedMainView)).Fail(ShowNewsError))); });
     }
 
@@ -75,7 +83,8 @@ public sealed class OnDemandDownloadManager : Manager
 
         timer.time = Clock.RealTime - timer.start;
         var seconds = MathF.Round(timer.time, 2);
-        // WIRE: KvornManager.Instance.SendPlayerContentDownload( KvornManager.DownloadStatus.Completed, seconds, state.ToString(), KvornManager.ServerCallCategory.WaitingForResponse);
+        KvornManager.Instance.SendPlayerContentDownload(
+            KvornManager.DownloadStatus.Completed, seconds, state.ToString(), KvornManager.ServerCallCategory.WaitingForResponse);
         Log.Info($"OnDemandDownloadManager: {state} took {seconds} s");
         return seconds;
     }
@@ -108,7 +117,9 @@ public sealed class OnDemandDownloadManager : Manager
     private static void ShowNewsError()
     {
         // WIRE: UIManager.Instance.GetController<HeaderFooterTabView>(ControllerViewID.HeaderFooterTabView)?.ManageToggleVisibility();
-        // WIRE: show the MetaPopup as SetErrorPopup(text of FirstPartyManager.Instance.isSignIn ? 3304 (name and word it) : TextId.NotSignedInAndroid), no OK action.
+        var textId = FirstPartyManager.Instance.HasSignIn ? TextId.NewsUnavailable : TextId.NotSignedInAndroid;
+        UIManager.Instance.View<MetaPopup>().SetErrorPopup(LocalizationManager.Instance.GetLocalizedString(textId));
+        UIManager.Instance.ShowView(ControllerViewID.MetaPopup);
     }
 
     /// <summary>A failed request counts too: the views then go on with the data they had.</summary>

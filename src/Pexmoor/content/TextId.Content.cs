@@ -11,4 +11,5 @@ public static partial class TextId
     public const int DifficultyExtreme = 4010;
     public const int StorageFullTitle = 3391;
     public const int StorageFullBody = 4174;
+    public const int NewsUnavailable = 3304;
 }

@@ -40,7 +40,7 @@ public sealed partial class SongData : Manager
 
     public IReadOnlyDictionary<string, SongCategory> FeatuedCatID => _featuedCatID;
 
-    internal static bool IsTutorialPlaylistDone => false; // WIRE: Instances.Find<UIManager>()?.IsFTUEPlaylistLimitedDone() ?? false
+    internal static bool IsTutorialPlaylistDone => Instances.Find<UIManager>()?.IsFTUEPlaylistLimitedDone() ?? false;
 
     private List<SongCategory> Playlists => _categories?.data ?? [];
 

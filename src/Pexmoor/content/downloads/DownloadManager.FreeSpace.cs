@@ -32,14 +32,33 @@ public sealed partial class DownloadManager
         if (!isToBeTold)
             return StopNoFreeSpace;
 
-        // WIRE: switch (Instances.Find<UIManager>()?.CurrentScreen) { // A song is never interrupted by the message. case { Id: ControllerViewID.LobbyView or ControllerViewID.SongLoadingView }: case { Id: ControllerViewID.DanceView or ControllerViewID.RecapScoreView }: _noFreeSpaceState = NoFreeSpaceState.NoFreeSpaceNoPopup; break; case { IsReady: true }: _noFreeSpaceState = NoFreeSpaceState.NoFreeSpacePopupDone; UIManager.Instance.WaitUntil(() => UIManager.Instance.IsInputsActive, ShowNoFreeSpaceMessage); break; }
+        switch (Instances.Find<UIManager>()?.CurrentScreen)
+        {
+            // A song is never interrupted by the message.
+            case { Id: ControllerViewID.LobbyView or ControllerViewID.SongLoadingView }:
+            case { Id: ControllerViewID.DanceView or ControllerViewID.RecapScoreView }:
+                _noFreeSpaceState = NoFreeSpaceState.NoFreeSpaceNoPopup;
+                break;
+            case { IsReady: true }:
+                _noFreeSpaceState = NoFreeSpaceState.NoFreeSpacePopupDone;
+                UIManager.Instance.WaitUntil(() => UIManager.Instance.IsInputsActive, ShowNoFreeSpaceMessage);
+                break;
+        }
 
         return StopNoFreeSpace;
     }
 
     private static void ShowNoFreeSpaceMessage()
     {
-        // WIRE: var views = UIManager.Instance; if (views.CurrentScreen?.Id != ControllerViewID.HomeView) { views.ShowView(ControllerViewID.HomeView); return; } views.HideAllPopups();
+        var views = UIManager.Instance;
+        if (views.CurrentScreen?.Id != ControllerViewID.HomeView)
+        {
+            // The title screen puts the message up itself when it is shown.
+            views.ShowView(ControllerViewID.HomeView);
+            return;
+        }
+
+        views.HideAllPopups();
         // WIRE: views.GetController<HomeView>(ControllerViewID.HomeView)?.ShowNotEnoughtSpacePopup();
     }
 }

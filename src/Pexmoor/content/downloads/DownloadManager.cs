@@ -93,7 +93,8 @@ public sealed partial class DownloadManager : Manager
 
     public override void OnAppQuit()
     {
-        // WIRE: if (_prioDownloadFiles.Count > 0) ReportBatch(KvornManager.DownloadStatus.Aborted, "", KvornManager.ServerCallCategory.NONE);
+        if (_prioDownloadFiles.Count > 0)
+            ReportBatch(KvornManager.DownloadStatus.Aborted, "", KvornManager.ServerCallCategory.NONE);
     }
 
     private void ServePriorityList()
@@ -101,7 +102,7 @@ public sealed partial class DownloadManager : Manager
         if (_prioDownloadFiles.Count == 0 && _trackingDownloadStart)
         {
             _trackingDownloadStart = false;
-            // WIRE: ReportBatch(KvornManager.DownloadStatus.Completed, "Avatars and songs", KvornManager.ServerCallCategory.DatasDownload);
+            ReportBatch(KvornManager.DownloadStatus.Completed, "Avatars and songs", KvornManager.ServerCallCategory.DatasDownload);
         }
 
         _prioDownloadFiles.ReleaseDue(Clock.RealTime);
@@ -124,7 +125,11 @@ public sealed partial class DownloadManager : Manager
         });
     }
 
-    // WIRE: private void ReportBatch(KvornManager.DownloadStatus status, string name, KvornManager.ServerCallCategory category) { KvornManager.Instance.SendPlayerContentDownload(status, _downloadTimer.GetRoundTimer(), name, category); _downloadTimer.ResetTimer(); }
+    private void ReportBatch(KvornManager.DownloadStatus status, string name, KvornManager.ServerCallCategory category)
+    {
+        KvornManager.Instance.SendPlayerContentDownload(status, _downloadTimer.GetRoundTimer(), name, category);
+        _downloadTimer.ResetTimer();
+    }
 
     private void Fetch(DownloadFileData request)
     {

@@ -147,8 +147,17 @@ public sealed class PriorityDownloadList
 
     private static EventSignal? SortSignalOfScreen()
     {
-        // WIRE: if (Instances.Find<UIManager>() is not { } views) return null; foreach (var (page, signal) in s_rankingPages) { if (views.CurrentPage == page && views.GetController(page) is { IsReady: true }) return signal; } var showsAvatars = s_viewsWithAvatars.Any(id => views.IsControllerExist(id) && views.GetController(id) is { IsShowed: true }); return showsAvatars ? EventSignal.AvatarDownloadSort : null;
-        return null;
+        if (Instances.Find<UIManager>() is not { } views)
+            return null;
+
+        foreach (var (page, signal) in s_rankingPages)
+        {
+            if (views.CurrentPage == page && views.GetController(page) is { IsReady: true })
+                return signal;
+        }
+
+        var showsAvatars = s_viewsWithAvatars.Any(id => views.IsControllerExist(id) && views.GetController(id) is { IsShowed: true });
+        return showsAvatars ? EventSignal.AvatarDownloadSort : null;
     }
 
     private static int SlotValue(int row, int index) => SlotValue(row, index, isLeading: index < LeadingItems);

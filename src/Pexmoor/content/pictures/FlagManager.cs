@@ -7,7 +7,6 @@ public sealed class FlagManager : Manager
     public const string FILE_EXTENSION = ".png";
     public const string FLAG_DATA_FOLDER_PATH = "Flags/";
 
-    private const string Placeholder = "Textures/ChoosePlaylistItemThumbPlaceholder";
     private const int CodeLength = 2;
 
     private Dictionary<string, string> _flagsUrlById = [];
@@ -40,7 +39,7 @@ public sealed class FlagManager : Manager
         }
 
         if (showPlaceholder)
-            image.Unload(Resources.Picture(Placeholder));
+            image.Unload(Resources.Picture(ThumbPlaceholder.Path));
         return null;
     }
 

@@ -29,5 +29,6 @@ public static class App
     {
         Resources.AddEmbedded(typeof(App).Assembly);
         UIPictures.Register();
+        Resources.AddPicture(ThumbPlaceholder.Path, ThumbPlaceholder.Draw);
     }
 }

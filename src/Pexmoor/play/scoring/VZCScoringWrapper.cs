@@ -16,7 +16,7 @@ public sealed class VZCScoringWrapper
         if (data is null || songName == "" || moveName == "")
         {
             var details = new JsonObject { ["ExceptionType"] = ErrorType, ["songName"] = songName, ["moveName"] = moveName };
-            // WIRE: ErrorManager.Instance.ReportException(ErrorType, "", details);
+            ErrorManager.Instance.ReportException(ErrorType, "", details);
             Log.Info("read reuslt = False data or songname or movename is null or empty");
             return;
         }
