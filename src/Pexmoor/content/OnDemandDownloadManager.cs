@@ -37,26 +37,24 @@ public sealed class OnDemandDownloadManager : Manager
     {
         LoadLeaderBoardAllTimeData();
         LoadLeaderBoardWeeklyData();
-        // WIRE: LoadLeaderBoardLeagueData(); (WSManager)
+        LoadLeaderBoardLeagueData();
     }
 
     public Promise<bool> LoadLeaderBoardAllTimeData()
     {
-        // WIRE: var request = WSManager.Instance.GetLeaderBoardAllTimeList(); (in place of the next line)
-        var request = new Promise();
+        var request = WSManager.Instance.GetLeaderBoardAllTimeList();
         // WIRE: request.Done(data => LeaderBoardManager.Instance.leaderBoardAllTimeData = data ?? LeaderBoardManager.Instance.leaderBoardAllTimeData);
         return AnnounceWhenSettled(request, "allTimeDataPromise", EventSignal.AllTimeDataRefreshed);
     }
 
     public Promise<bool> LoadLeaderBoardWeeklyData()
     {
-        // WIRE: var request = WSManager.Instance.GetLeaderBoardWeeklyList(); (in place of the next line)
-        var request = new Promise();
+        var request = WSManager.Instance.GetLeaderBoardWeeklyList();
         // WIRE: request.Done(data => LeaderBoardManager.Instance.leaderBoardWeeklyData = data ?? LeaderBoardManager.Instance.leaderBoardWeeklyData);
         return AnnounceWhenSettled(request, "weeklyDataPromise", EventSignal.WeeklyDataRefreshed);
     }
 
-    // WIRE: public void LoadLeaderBoardLeagueData() => WSManager.Instance.GetLeagueData();
+    public void LoadLeaderBoardLeagueData() => WSManager.Instance.GetLeagueData();
 
     /// <summary>Opens the news, behind the loading view when they have yet to be fetched.</summary>
     public void ShowNewsFeedView()
@@ -70,7 +68,12 @@ public sealed class OnDemandDownloadManager : Manager
 
         RegisterTimer(States.NewsFeedDataDownloaded);
         views.ShowView(ControllerViewID.LoadingView);
-        // WIRE: MasterNetManager.Instance.DoWhenInternetConnectionReady(() => { var request = FetchNews(); request.Always(() => views.HideView(ControllerViewID.LoadingView, onComplete: () => request.Done(() => views.ShowView(ControllerViewID.NewsFeedMainView)).Fail(ShowNewsError))); });
+        MasterNetManager.Instance.DoWhenInternetConnectionReady(() =>
+        {
+            var request = FetchNews();
+            request.Always(() => views.HideView(ControllerViewID.LoadingView, onComplete: () =>
+                request.Done(() => views.ShowView(ControllerViewID.NewsFeedMainView)).Fail(ShowNewsError)));
+        }, retry: true);
     }
 
     public void RegisterTimer(States state) => _statesTime[state] = new StateTime { start = Clock.RealTime };
@@ -101,7 +104,14 @@ public sealed class OnDemandDownloadManager : Manager
         _statesTime.Remove(state);
     }
 
-    // WIRE: internal void _LoadSpecialReward() => WSManager.Instance.SendSpecialReward().Done(reward => { if (reward is null) return; Log.Info($"got response for special reward: is reward available and reward id {reward.rewardAvailable}-{reward.rewardID}"); AppCoreDatas.Instance.qjxAnniversaryRewardElligible = reward.rewardAvailable; });
+    internal void _LoadSpecialReward() => WSManager.Instance.SendSpecialReward().Done(reward =>
+    {
+        if (reward is null)
+            return;
+
+        Log.Info($"got response for special reward: is reward available and reward id {reward.rewardAvailable}-{reward.rewardID}");
+        AppCoreDatas.Instance.QjxAnniversaryRewardElligible = reward.rewardAvailable;
+    });
 
     private void FetchAll()
     {
@@ -112,7 +122,7 @@ public sealed class OnDemandDownloadManager : Manager
         // WIRE: InGameAchievementManager.Instance.GetPlayerAchievementData();
     }
 
-    private Promise FetchNews() => new Promise().Done(() => _AddState(States.NewsFeedDataDownloaded)); // WIRE: WSManager.Instance.SendNewsFeedInfo() in place of new Promise()
+    private Promise FetchNews() => WSManager.Instance.SendNewsFeedInfo().Done(() => _AddState(States.NewsFeedDataDownloaded));
 
     private static void ShowNewsError()
     {

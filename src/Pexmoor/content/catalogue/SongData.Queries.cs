@@ -115,7 +115,12 @@ public sealed partial class SongData
             return;
 
         _likeCounterTimer.ResetTimer();
-        // WIRE: WSManager.Instance.SendGetCategories().Done(answer => { foreach (var received in answer?.rootCategories.data ?? []) GetCategory(received.id)?.totalLikes = received.totalLikes; EventManager.Instance.SendEvent(EventSignal.TotalLikesUpdate); });
+        WSManager.Instance.SendGetCategories().Done(answer =>
+        {
+            foreach (var received in answer?.rootCategories.data ?? [])
+                GetCategory(received.id)?.totalLikes = received.totalLikes;
+            EventManager.Instance.SendEvent(EventSignal.TotalLikesUpdate);
+        });
     }
 
     /// <summary>Makes the first song of the first playlist that has one the default, and the current song.</summary>

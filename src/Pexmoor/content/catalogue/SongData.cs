@@ -56,7 +56,9 @@ public sealed partial class SongData : Manager
         defaultSongCat = new DefaultSongCat();
 
         var loaded = new Promise();
-        // WIRE: WSManager.Instance.SendGetCategories() .Done(answer => LoadCatalogue(answer ?? new(), basePath).Done(loaded.Resolve).Fail(loaded.Reject)) .Fail(loaded.Reject);
+        WSManager.Instance.SendGetCategories()
+            .Done(answer => LoadCatalogue(answer ?? new(), basePath).Done(loaded.Resolve).Fail(loaded.Reject))
+            .Fail(loaded.Reject);
         return loaded;
     }
 
@@ -201,7 +203,8 @@ public sealed partial class SongData : Manager
         if (!isAlive.Contains(false))
             return;
 
-        // WIRE: foreach (var id in isAlive[false]) WSManager.Instance.SendRemoveFavoriteObject(id);
+        foreach (var id in isAlive[false])
+            WSManager.Instance.SendRemoveFavoriteObject(id);
         favourites.songs = [.. isAlive[true]];
         Store.OverrideFavouriteSong(favourites.songs);
     }

@@ -59,6 +59,6 @@ public sealed partial class DownloadManager
         }
 
         views.HideAllPopups();
-        // WIRE: views.GetController<HomeView>(ControllerViewID.HomeView)?.ShowNotEnoughtSpacePopup();
+        views.View<HomeView>().ShowNotEnoughtSpacePopup();
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class DownloadManager : Manager
 
     public override void LateRun()
     {
-        if (App.Platform.Network.Reachability == 0) // WIRE: ConnectionManager.GetInternetConnectionType() == ConnectionManager.InternetCnnectionType.NotConnected
+        if (ConnectionManager.GetInternetConnectionType() == ConnectionManager.InternetCnnectionType.NotConnected)
             return;
 
         if (_isDownloading)

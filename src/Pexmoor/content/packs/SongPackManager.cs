@@ -49,8 +49,7 @@ public sealed partial class SongPackManager : Manager
     /// <summary>Fetches the list; <paramref name="onComplete"/> runs whether that works or not.</summary>
     public Promise<SongPacksData> GetSongPacksData(Action? onComplete = null)
     {
-        // WIRE: var request = WSManager.Instance.SendGetSongPacksData(); (in place of the next line)
-        var request = new Promise<SongPacksData>();
+        var request = WSManager.Instance.SendGetSongPacksData();
         request.Done(ParseSongPackData).Always(() => onComplete?.Invoke());
         return request;
     }

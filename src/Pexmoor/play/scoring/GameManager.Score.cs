@@ -75,7 +75,7 @@ public sealed partial class GameManager
     private void SendScore(int window, ScoreResult result)
     {
         var totalScore = _CalcScaledScore(result.rawScore);
-        // WIRE: ConnectionManager.Instance.SendPlayerScoreObject(totalScore, window, scoreRating[result.rating], _serverSongNumber);
+        ConnectionManager.Instance.SendPlayerScoreObject(totalScore, window, scoreRating[result.rating], _serverSongNumber);
         finalScore = _GetScaledScore();
 
         // Added here and not when the signal is delivered: after a stall, several moves are scored in one frame.

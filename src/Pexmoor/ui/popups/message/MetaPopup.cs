@@ -99,7 +99,8 @@ public sealed partial class MetaPopup : ControllerView
     {
         _bodyImg.Image = null;
         PlaySound(SoundIDEnum.SwishSmall);
-        // WIRE: EventManager.Instance.SendEvent(EventSignal.SongLobbyViewBack, new SongClickedData(GameManager.Instance.CurrentCategoryID, GameManager.Instance.CurrentSongID));
+        EventManager.Instance.SendEvent(EventSignal.SongLobbyViewBack,
+            new SongClickedData(GameManager.Instance.CurrentCategoryID, GameManager.Instance.CurrentSongID));
         _Reset();
     }
 
