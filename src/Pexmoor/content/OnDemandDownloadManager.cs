@@ -68,7 +68,7 @@ public sealed class OnDemandDownloadManager : Manager
 
         RegisterTimer(States.NewsFeedDataDownloaded);
         views.ShowView(ControllerViewID.LoadingView);
-        MasterNetManager.Instance.DoWhenInternetConnectionReady(() =>
+        MasterNetManager.DoWhenInternetConnectionReady(() =>
         {
             var request = FetchNews();
             request.Always(() => views.HideView(ControllerViewID.LoadingView, onComplete: () =>
