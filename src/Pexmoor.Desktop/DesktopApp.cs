@@ -44,8 +44,8 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         window.RunFrame();
         Shown?.Invoke();
 
-        using (var icon = Artwork.Image(IconSide, IconSide, (canvas, area) => AppIconArt.Draw(canvas, area, AppIconArt.Names[0])))
-            native.SetIcon(icon);
+        ShowIcon(native, device.Services.AppIcon.IconName);
+        device.Services.AppIcon.Changed += name => ShowIcon(native, name);
         if (settings.Window.Sound && SoundOutput.TryOpen(stage.Mixer) is { } sound)
             Keep(sound);
 
@@ -62,6 +62,14 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
             part.Dispose();
         if (_server is { IsCompletedSuccessfully: true })
             _server.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    private static void ShowIcon(NativeWindow native, string? chosen)
+    {
+        // The newest icon is the default one.
+        var name = AppIconArt.Names.FirstOrDefault(known => known == chosen) ?? AppIconArt.Names[^1];
+        using var icon = Artwork.Image(IconSide, IconSide, (canvas, area) => AppIconArt.Draw(canvas, area, name));
+        native.SetIcon(icon);
     }
 
     private DesktopDevice OpenDevice()

@@ -5,22 +5,21 @@ internal sealed class ToolkitStandIn(DeviceSettings settings, DeviceIdentity ide
 {
     // In memory only: no token may reach the disk.
     private readonly Dictionary<ZuvservicesEnvironment, string> _tokens = [];
-    private volatile bool _isStarted;
+    private volatile Task? _start;
 
     public string DeviceUniqueId => identity.DeviceId;
 
     public string UserAgent => $"Zuvmobile/{ZuvmobileToolkit.ZuvmobileToolkit_VERSION} ({profile.Model}; {profile.OperatingSystem})";
 
-    public double NetworkTime => _isStarted ? (Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds : 0;
+    public double NetworkTime => IsStarted ? (Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds : 0;
 
-    public string NetworkCountry => _isStarted ? profile.LocaleCountry : "";
+    public string NetworkCountry => IsStarted ? profile.LocaleCountry : "";
 
-    public async Task InitNetworkCountryAndTime()
-    {
-        var duration = settings.ToolkitSeconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(settings.ToolkitSeconds);
-        await Task.Delay(duration, Clock.Provider).ConfigureAwait(false);
-        _isStarted = true;
-    }
+    private bool IsStarted => _start is { IsCompleted: true };
+
+    public Task InitNetworkCountryAndTime() =>
+        _start = Task.Delay(settings.ToolkitSeconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(settings.ToolkitSeconds),
+            Clock.Provider);
 
     public string GetAccessToken(ZuvservicesEnvironment environment) => _tokens.GetValueOrDefault(environment, "");
 

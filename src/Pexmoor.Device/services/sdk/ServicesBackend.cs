@@ -21,38 +21,44 @@ internal sealed record ServicesError(int Code, string Description, [CallerFilePa
 }
 
 /// <summary>The services stand-in's line to the local server, which opens its sessions and keeps its events.</summary>
-internal sealed class ServicesBackend(string baseUrl)
+internal sealed class ServicesBackend(DeviceSettings settings)
 {
     private const int MaxAnswerBytes = 64 * 1024;
 
-    private static readonly HttpClient s_http = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
-    {
-        Timeout = TimeSpan.FromSeconds(10),
-        MaxResponseContentBufferSize = MaxAnswerBytes,
-    };
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(10);
 
-    private Task _lastPost = Task.CompletedTask;
+    private readonly List<TelemetryEvent> _waiting = [];
+    private bool _isPosting;
 
-    public async Task<(ServicesSession?, ServicesError?)> OpenSession(string appId, string deviceId, string? loginTicket)
-    {
-        var (status, body) = await Send("v3/profiles/sessions", new JsonObject { ["appId"] = appId, ["deviceId"] = deviceId }, loginTicket);
-        if (status is null)
-            return (null, new(ServicesError.Unreachable, "The services cannot be reached."));
-        if (status == 200 && Json.Read<ServicesSession>(body) is { ticket: not "", sessionId: not "" } session)
-            return (session, null);
-        return (null, new(Json.Read<Refusal>(body) is { errorCode: not 0 and var code } ? code : status.Value, "No session was given."));
-    }
-
-    /// <summary>Sends the events after all earlier ones. Those that the server does not take are dropped.</summary>
-    public Task Post(IReadOnlyList<TelemetryEvent> events, ServicesSession session)
-    {
-        var earlier = _lastPost;
-        return _lastPost = Task.Run(async () =>
+    public void OpenSession(string appId, string deviceId, string? loginTicket, Action<ServicesSession?, ServicesError?> onAnswer) =>
+        Send("v3/profiles/sessions", new JsonObject { ["appId"] = appId, ["deviceId"] = deviceId }, loginTicket, response =>
         {
-            await earlier;
-            await Send("v3/events", new JsonArray([.. events.Select(Line)]), session.ticket);
+            if (response.IsSuccess && Json.Read<ServicesSession>(response.Text) is { ticket: not "", sessionId: not "" } session)
+                onAnswer(session, null);
+            else
+                onAnswer(null, ErrorOf(response));
+        });
+
+    /// <summary>Sends one batch at a time, which keeps the order. Events that the server does not take are dropped.</summary>
+    public void Post(IEnumerable<TelemetryEvent> events, ServicesSession session)
+    {
+        _waiting.AddRange(events);
+        if (_isPosting || _waiting.Count == 0)
+            return;
+
+        var batch = new JsonArray([.. _waiting.Select(Line)]);
+        _waiting.Clear();
+        _isPosting = true;
+        Send("v3/events", batch, session.ticket, _ =>
+        {
+            _isPosting = false;
+            Post([], session);
         });
     }
+
+    private static ServicesError ErrorOf(HttpResponse response) => response.Status == HttpResponse.NoResponse
+        ? new(ServicesError.Unreachable, "The services cannot be reached.")
+        : new(Json.Read<Refusal>(response.Text)?.errorCode is { } code and not 0 ? code : response.Status, "No session was given.");
 
     private static JsonNode Line(TelemetryEvent sent)
     {
@@ -62,22 +68,20 @@ internal sealed class ServicesBackend(string baseUrl)
         return line;
     }
 
-    private async Task<(int? Status, string Body)> Send(string path, JsonNode content, string? ticket)
+    private void Send(string path, JsonNode content, string? ticket, Action<HttpResponse> onFinished)
     {
-        try
+        List<KeyValuePair<string, string>> headers = [new("Content-Type", "application/json")];
+        if (ticket is not null)
+            headers.Add(new("Authorization", $"zuv_v1 t={ticket}"));
+
+        var request = new HttpRequest(HttpMethod.Post, (settings.ServicesUrl ?? App.Settings.OnGameServer()) + path)
         {
-            using var request = new HttpRequestMessage(HttpMethod.Post, baseUrl + path);
-            request.Content = new StringContent(content.ToJsonString(), Encoding.UTF8, "application/json");
-            if (ticket is not null)
-                request.Headers.Authorization = new("zuv_v1", $"t={ticket}");
-            using var response = await s_http.SendAsync(request);
-            return ((int)response.StatusCode, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync()));
-        }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or FormatException
-            or InvalidOperationException or NotSupportedException)
-        {
-            return (null, "");
-        }
+            Headers = headers,
+            Body = Encoding.UTF8.GetBytes(content.ToJsonString()),
+            Timeout = s_timeout,
+            MaxBytes = MaxAnswerBytes,
+        };
+        App.Platform.Http.Send(request, onFinished);
     }
 
     private sealed class Refusal

@@ -13,8 +13,6 @@ public sealed partial class ServicesSdkStandIn
     /// <summary>The latest events that the app has pushed, oldest first, whether or not a server took them.</summary>
     public IReadOnlyList<TelemetryEvent> Events => [.. _events];
 
-    private ServicesBackend Backend => field ??= new(_settings.ServicesUrl ?? App.Settings.OnGameServer());
-
     private void ExportEvents()
     {
         ExportConstructor("EventInfoCustom", 0, call => new TelemetryEvent(EventKind.Custom, call.String(0), call.String(1)));
@@ -39,8 +37,8 @@ public sealed partial class ServicesSdkStandIn
             return PushEventResult.ContextDeletionButDoesNotExist;
 
         Keep(_events, pushed);
-        if (_lastPusher != facade && _configuration is { Start: var start })
-            Keep(facade.Unsent, new TelemetryEvent(EventKind.Library, "game.start", start.CustomData, $"{start.Sku} {start.GameVersion}"));
+        if (_lastPusher != facade && _configuration?.Start is var (version, sku, customData))
+            Keep(facade.Unsent, new TelemetryEvent(EventKind.Library, "game.start", customData, $"{sku} {version}"));
         _lastPusher = facade;
         Keep(facade.Unsent, pushed);
         Deliver(facade);
@@ -63,7 +61,7 @@ public sealed partial class ServicesSdkStandIn
         if (facade.Session is not { } session || facade.Unsent.Count == 0)
             return;
 
-        Work.Await(Backend.Post([.. facade.Unsent], session));
+        _backend.Post(facade.Unsent, session);
         facade.Unsent.Clear();
     }
 

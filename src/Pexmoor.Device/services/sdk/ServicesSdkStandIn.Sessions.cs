@@ -20,8 +20,8 @@ public sealed partial class ServicesSdkStandIn
         {
             call.Require(2, "Vector_String");
             call.Require(3, "Vector_String");
-            var creation = CreateSession(call.Object<FacadeState>(0, "Facade"), call.Object<Credentials>(1, "PlayerCredentialsBase"));
-            return _heap.Add("AsyncResult_Empty", new Operation(creation) { PollsLeft = PollsPerSession });
+            var credentials = call.Object<Credentials>(1, "PlayerCredentialsBase");
+            return _heap.Add("AsyncResult_Empty", CreateSession(call.Object<FacadeState>(0, "Facade"), credentials));
         });
         Export("Facade_deleteSession", call =>
         {
@@ -52,9 +52,10 @@ public sealed partial class ServicesSdkStandIn
         const string result = "AsyncResultBase";
         ExportTruth($"{result}_isProcessing", call => call.Object<Operation>(0, result).Poll());
         ExportTruth($"{result}_hasSucceeded", call => call.Object<Operation>(0, result).HasSucceeded);
-        ExportTruth($"{result}_wait__SWIG_0", call => call.Object<Operation>(0, result).Wait(Timeout.InfiniteTimeSpan));
-        ExportTruth($"{result}_wait__SWIG_1", call => call.Object<Operation>(0, result).Wait(call.Milliseconds(1)));
-        Export($"{result}_getError", call => PartOf<Operation>(call, result, "ErrorDetails", operation => operation.Error));
+        ExportTruth($"{result}_wait__SWIG_0", call => call.Object<Operation>(0, result).Wait());
+        ExportTruth($"{result}_wait__SWIG_1", call => call.Object<Operation>(0, result).Wait());
+        Export($"{result}_getError", call =>
+            PartOf<Operation>(call, result, "ErrorDetails", operation => operation.Error ?? new ServicesError(0, "")));
 
         Export("ErrorDetails_m_code_get", call => call.Object<ServicesError>(0, "ErrorDetails").Code);
         Export("ErrorDetails_m_description_get", call => PartOf<ServicesError>(call, "ErrorDetails", "String", e => e.Description));
@@ -68,21 +69,23 @@ public sealed partial class ServicesSdkStandIn
         return _heap.Part(call.Address(0), partClass, partClass, value);
     }
 
-    /// <summary>Ends with the error, or with null once the facade has its session.</summary>
-    private Task<ServicesError?> CreateSession(FacadeState facade, Credentials credentials)
+    private Operation CreateSession(FacadeState facade, Credentials credentials)
     {
-        if (_settings.ServicesSessionHangs)
-            return new TaskCompletionSource<ServicesError?>().Task;
+        var creation = new Operation(PollsPerSession);
         if (Refusal(credentials) is { } refusal)
-            return Task.FromResult<ServicesError?>(refusal);
-
-        var (backend, appId, deviceId) = (Backend, _configuration?.AppId ?? "", _identity.DeviceId);
-        var creation = Task.Run(async () =>
         {
-            (facade.Session, var error) = await backend.OpenSession(appId, deviceId, credentials.LoginTicket);
-            return error;
-        });
-        Work.Await(creation, _ => Deliver(facade));
+            creation.Finish(refusal);
+        }
+        else if (!_settings.ServicesSessionHangs)
+        {
+            _backend.OpenSession(_configuration?.AppId ?? "", _identity.DeviceId, credentials.LoginTicket, (session, error) =>
+            {
+                facade.Session = session;
+                creation.Finish(error);
+                Deliver(facade);
+            });
+        }
+
         return creation;
     }
 
@@ -103,28 +106,31 @@ public sealed partial class ServicesSdkStandIn
     }
 
     /// <summary>A long operation. It answers "still processing" a few times at least, as one over a real network would.</summary>
-    private sealed class Operation(Task<ServicesError?> outcome)
+    private sealed class Operation(int pollsLeft)
     {
-        public static Operation Done => new(Task.FromResult<ServicesError?>(null));
+        private bool _hasOutcome;
 
-        public int PollsLeft { get; set; }
+        public static Operation Done => new(0) { _hasOutcome = true };
 
-        public bool HasSucceeded => IsFinished && outcome.Result is null;
+        public bool HasSucceeded => IsFinished && Error is null;
 
-        public ServicesError Error => (IsFinished ? outcome.Result : null) ?? new(0, "");
+        public ServicesError? Error { get; private set; }
 
-        private bool IsFinished => PollsLeft == 0 && outcome.IsCompleted;
+        private bool IsFinished => _hasOutcome && pollsLeft == 0;
+
+        public void Finish(ServicesError? error) => (_hasOutcome, Error) = (true, error);
 
         public bool Poll()
         {
-            PollsLeft = Math.Max(0, PollsLeft - 1);
+            pollsLeft = Math.Max(0, pollsLeft - 1);
             return !IsFinished;
         }
 
-        public bool Wait(TimeSpan timeout)
+        // The server's answer comes between frames, so no wait inside a frame can see it: there is no point in blocking.
+        public bool Wait()
         {
-            PollsLeft = 0;
-            return outcome.Wait(timeout);
+            pollsLeft = 0;
+            return IsFinished;
         }
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class ServicesSdkStandIn : IServicesSdk
     private readonly List<string> _misuses = [];
     private readonly DeviceSettings _settings;
     private readonly DeviceIdentity _identity;
+    private readonly ServicesBackend _backend;
     private Action<string>[] _errorCallbacks = [];
     private Action<string, string>[] _argumentCallbacks = [];
     private Func<byte[]?, string?>? _createString;
@@ -26,7 +27,7 @@ public sealed partial class ServicesSdkStandIn : IServicesSdk
 
     internal ServicesSdkStandIn(DeviceSettings settings, DeviceIdentity identity)
     {
-        (_settings, _identity) = (settings, identity);
+        (_settings, _identity, _backend) = (settings, identity, new(settings));
         ExportCallbacks();
         ExportLifetimes();
         ExportValues();
@@ -191,8 +192,6 @@ public sealed partial class ServicesSdkStandIn : IServicesSdk
         public nint Address(int index) => (nint)values[index]!;
 
         public int Number(int index) => (int)values[index]!;
-
-        public TimeSpan Milliseconds(int index) => TimeSpan.FromMilliseconds((ulong)values[index]!);
 
         public string Text(int index) => (string?)values[index] ?? "";
 

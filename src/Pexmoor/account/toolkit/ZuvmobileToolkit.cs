@@ -39,25 +39,21 @@ public sealed class ZuvmobileToolkit : IDisposable
     public IEnumerable<Wait> network_countryAndTime_init()
     {
         _network_countryAndTime_init_done = false;
-        Work.Run(() => _ = _network_countryAndTime_init(), _ => { });
+        Work.Run(_network_countryAndTime_init, failed: _OnInitEnded);
         for (var tries = MaxTries; tries > 0 && !_network_countryAndTime_init_done; tries--)
             yield return Wait.RealSeconds(1);
     }
 
     public void Dispose() => ZuvmobileToolkitClass = null;
 
-    // Starts on a worker thread and gives it back while it waits, so a stuck toolkit holds neither a thread nor the process.
-    private async Task _network_countryAndTime_init()
-    {
-        try
-        {
-            await Toolkit.InitNetworkCountryAndTime().ConfigureAwait(false);
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"ZuvmobileToolkit: network_countryAndTime_init failed: {exception.Message}");
-        }
+    // Runs on a worker thread but does not wait there, so a stuck toolkit holds neither a thread nor the process.
+    private void _network_countryAndTime_init() => Toolkit.InitNetworkCountryAndTime()
+        .ContinueWith(init => _OnInitEnded(init.Exception?.InnerException), TaskContinuationOptions.ExecuteSynchronously);
 
+    private void _OnInitEnded(Exception? error)
+    {
+        if (error is not null)
+            Log.Error($"ZuvmobileToolkit: network_countryAndTime_init failed: {error.Message}");
         _network_countryAndTime_init_done = true;
     }
 }
