@@ -32,10 +32,17 @@ public sealed class FitnessStandIn(DeviceSettings settings, IStorage storage, Ac
 
     public void RequestPermission()
     {
-        if (settings.PermissionAnswer == PermissionAnswer.Ask)
-            Answer(true); // WIRE(services, mine): the sheet
-        else
+        if (settings.PermissionAnswer != PermissionAnswer.Ask)
+        {
             Work.Post(() => Answer(settings.PermissionAnswer == PermissionAnswer.Grant));
+            return;
+        }
+
+        const string question = "Pexmoor would like to save your dances and calories to Fitness.";
+        new SystemSheet(Icons.Heart, "Share your activity?", question) { Dismissed = () => Answer(false) }
+            .Choice("Allow", () => Answer(true), isMain: true)
+            .Choice("Don't allow", () => Answer(false))
+            .Show();
     }
 
     public void SetStartDate() => _danceStart = Clock.UtcNow;

@@ -15,6 +15,8 @@ public enum GamesSignIn
 /// <summary>Stands in for the platform's games service. The sign-in and the achievements' steps outlive the run.</summary>
 public sealed class GamesStandIn : IGamesService
 {
+    private const float ListHeight = 1000;
+
     private static readonly GamesUser s_nobody = new(GamesUser.NobodyId, "Player", Authenticated: false);
 
     private static readonly Definition[] s_achievements =
@@ -59,9 +61,17 @@ public sealed class GamesStandIn : IGamesService
             return;
         }
 
-        // WIRE(services, mine): the sheet
-        _state.Change(state => state.agreed = true);
-        Authenticate(onAnswer);
+        var question = $"Pexmoor will keep your achievements as {_settings.GamesUserName}.";
+        new SystemSheet(Icons.Trophy, "Sign in to Games?", question) { Dismissed = () => Answer(false) }
+            .Choice("Sign in", () => Answer(true), isMain: true)
+            .Choice("Not now", () => Answer(false))
+            .Show();
+
+        void Answer(bool agreed)
+        {
+            _state.Change(state => state.agreed = agreed);
+            onAnswer(SignIn());
+        }
     }
 
     public void ReportProgress(string id, double percent, Action<bool> onAnswer) =>
@@ -76,7 +86,22 @@ public sealed class GamesStandIn : IGamesService
 
     public void ShowAchievementsUI()
     {
-        // WIRE(services, mine): the list sheet
+        var unlocked = s_achievements.Count(it => StepsOf(it.Id) == it.Steps);
+        new SystemSheet(Icons.Trophy, "Achievements", $"{unlocked} of {s_achievements.Length} unlocked")
+            .Showing(Kit.Scroll([.. s_achievements.Select(it => Row(it, StepsOf(it.Id)))]).Tall(ListHeight))
+            .Choice("Close")
+            .Show();
+    }
+
+    private static Node Row(Definition achievement, int steps)
+    {
+        var isUnlocked = steps == achievement.Steps;
+        return Kit.Row(
+            Kit.Icon(isUnlocked ? Icons.Medal : Icons.Lock, isUnlocked ? Theme.Gold : Theme.Muted),
+            Kit.Lines(
+                new Label { Text = achievement.Name, Style = Theme.Strong },
+                new Label { Text = achievement.Goal, Style = Theme.Caption }).Growing(),
+            new Label { Text = $"{steps} / {achievement.Steps}", Style = Theme.Caption, Active = achievement.Steps > 1 });
     }
 
     private SignInStatus SignIn()

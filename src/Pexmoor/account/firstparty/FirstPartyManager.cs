@@ -39,7 +39,7 @@ public sealed class FirstPartyManager : Manager
             var result = _TakeSignInAnswer(status);
             if (result)
                 AppCoreDatas.Instance.gameCenterID = Games.LocalUser.Id;
-            signedIn.Resolve(result); // WIRE(services, mine): a frame later
+            UIManager.Instance.DelayFrameCall(() => signedIn.Resolve(result), 1);
         });
         return signedIn;
     }

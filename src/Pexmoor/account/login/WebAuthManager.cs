@@ -46,7 +46,7 @@ public sealed partial class WebAuthManager : Manager
     /// <summary>Set while a reboot that a login caused is under way.</summary>
     public bool WebAuthAppReboot { get; set; }
 
-    // WIRE(services, mine): private static UIManager Ui => UIManager.Instance;
+    private static UIManager Ui => UIManager.Instance;
 
     private static AppCoreDatas Store => AppCoreDatas.Instance;
 
@@ -101,8 +101,7 @@ public sealed partial class WebAuthManager : Manager
         }
 
         var done = new Promise();
-        // WIRE(services, mine): Ui.DelayTimeCall(SilentLoginSeconds, done.Resolve);
-        done.Resolve();
+        Ui.DelayTimeCall(SilentLoginSeconds, done.Resolve);
         return done;
     }
 
@@ -111,9 +110,9 @@ public sealed partial class WebAuthManager : Manager
     /// <summary>Shows the login page. The deferred, if any, waits until it closes.</summary>
     public void OpeningWebViewZuvConnect(Promise? deferred = null)
     {
-        // WIRE: Ui.GetController<ZuvConnectWebviewPopup>(ControllerViewID.ZuvConnectWebView)?.SetupUrl(ComputeWebAuthURL());
+        // WIRE: Ui.View<ZuvConnectWebviewPopup>().SetupUrl(ComputeWebAuthURL());
         Defered = deferred;
-        // WIRE(services, mine): Ui.ShowView(ControllerViewID.ZuvConnectWebView);
+        Ui.ShowView(ControllerViewID.ZuvConnectWebView);
     }
 
     /// <summary>Ends the data-protection step, at once or, when a login promotion is due, after that.</summary>
@@ -137,8 +136,8 @@ public sealed partial class WebAuthManager : Manager
 
     public void ShowRewardsPopup()
     {
-        // WIRE: Ui.GetController<ZuvConnectPopup>(ControllerViewID.ZuvConnectPopup)?.IsPromoPopup = false;
-        // WIRE(services, mine): Ui.ShowView(ControllerViewID.ZuvConnectPopup);
+        // WIRE: Ui.View<ZuvConnectPopup>().IsPromoPopup = false;
+        Ui.ShowView(ControllerViewID.ZuvConnectPopup);
     }
 
     /// <summary>Runs the boot chain again, so that the account's dancer card is loaded.</summary>

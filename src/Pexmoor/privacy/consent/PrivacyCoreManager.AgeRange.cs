@@ -123,6 +123,12 @@ public sealed partial class PrivacyCoreManager
 
     private void _ShowRetryPopup(Promise deferred, AgeRangeNotice notice)
     {
-        // WIRE(services, mine): the message popup
+        var ui = UIManager.Instance;
+        // WIRE(services, mine): ui.GetController<HomeView>(ControllerViewID.HomeView)?.HideLoadingFeedback();
+        var popup = ui.View<MetaPopup>();
+        popup.SetOneButtonPopup(notice.Message, () => ui.HideView(popup, null, () => CheckAgeRange(deferred)), notice.Title,
+            MetaPopup.MetaPopUpSkin.NONE, notice.Button, ButtonPopupType.Ok);
+        popup.SetAndroidBackNotAllowed();
+        ui.ShowView(popup);
     }
 }

@@ -34,6 +34,11 @@ public sealed partial class KvornManager : Manager
 
     private static AppCoreDatas Store => AppCoreDatas.Instance;
 
+    // A send never fails, not even before the views exist.
+    private static UIManager? Ui => Instances.Find<UIManager>();
+
+    private static string CurrentPageName => (Ui?.CurrentPage ?? ControllerViewID.None).ToString();
+
     public override void Init()
     {
         if (!Instances.Claim(this))

@@ -59,7 +59,7 @@ public partial class ControllerView
         /// <summary>Opens the privacy settings that fit the player's age and region.</summary>
         public void ShowGDPRPrivacySettings()
         {
-            // WIRE: KvornManager.Instance.SendGDPRConsentPopupDisplay("Settings_Page");
+            KvornManager.Instance.SendGDPRConsentPopupDisplay("Settings_Page");
             var store = AppCoreDatas.Instance;
             var settings = store.GDPRCOPPASettings ?? new();
             var id = settings.age < AgeOfConsent ? ControllerViewID.SettingsPrivacyMinorPopup

@@ -97,7 +97,7 @@ public partial class ControllerView
             }
 
             var screenName = controlView.Id.ToString();
-            // WIRE: KvornManager.Instance.SendGameScreen(screenName, _kvornPrevPage);
+            KvornManager.Instance.SendGameScreen(screenName, _kvornPrevPage);
             _kvornPrevPage = screenName;
         }
     }

@@ -44,7 +44,8 @@ public partial class ControllerView
 
             SetFTUECustomState(FTUECustomState.Pairing, true);
             FtuePairingStarted = false;
-            // WIRE: KvornManager.Instance.SendFTUEOnBoardingStep(RoomIDInput, nameof(ControllerViewID.JoinRoomPopupView));
+            KvornManager.Instance.SendFTUEOnBoardingStep(KvornManager.FTUEOnBoardingStepType.RoomIDInput,
+                nameof(ControllerViewID.JoinRoomPopupView));
         }
 
         public void SaveFTUESongCompleteDone()
@@ -53,8 +54,9 @@ public partial class ControllerView
                 return;
 
             SetFTUECustomState(FTUECustomState.SongComplete, true);
-            // WIRE: KvornManager.Instance.SendFTUEOnBoardingStep(DancerCardCreation, nameof(ControllerViewID.RecapScoreView));
-            // WIRE: KvornManager.Instance.SendFTUEOnBoardingStop();
+            KvornManager.Instance.SendFTUEOnBoardingStep(KvornManager.FTUEOnBoardingStepType.DancerCardCreation,
+                nameof(ControllerViewID.RecapScoreView));
+            KvornManager.Instance.SendFTUEOnBoardingStop();
         }
 
         public void SaveFTUESearchViewLimitedDone()

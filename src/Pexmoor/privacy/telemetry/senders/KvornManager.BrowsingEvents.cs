@@ -11,7 +11,7 @@ public sealed partial class KvornManager
         {
             mapName = CurrentSong,
             playerPreviewNbLTD = trackingInfo.prevNbLTD++,
-            // WIRE(services, mine): played_through = (UIManager.Instance.CurrentScreen?.Id ?? ControllerViewID.None).ToString(),
+            played_through = (Ui?.CurrentScreen?.Id ?? ControllerViewID.None).ToString(),
         });
     }
 

@@ -13,7 +13,7 @@ public sealed partial class KvornManager
     public void SendLevelStart()
     {
         trackingInfo.playerMapNb++;
-        // WIRE(services, mine): UIManager.Instance.IncrFTUECustomState(FTUECustomState.NbPlayedMap, -1);
+        Ui?.IncrFTUECustomState(FTUECustomState.NbPlayedMap, -1);
         _CounterTimerStart(LEVEL_STOP);
 
         var game = GameManager.Instance;

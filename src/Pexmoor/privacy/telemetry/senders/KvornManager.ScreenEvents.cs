@@ -30,7 +30,7 @@ public sealed partial class KvornManager
     {
         elementClickedName = name,
         elementClickedType = type,
-        // WIRE(services, mine): clickedFromPage = UIManager.Instance.CurrentPage.ToString(),
+        clickedFromPage = CurrentPageName,
     });
 
     public void SendPopupAction(ControllerViewID popup, PopupActionType action, string? deepLink = "") =>
@@ -44,7 +44,7 @@ public sealed partial class KvornManager
             popupType = popupType,
             action = action.ToString(),
             deeplink = deeplink,
-            // WIRE(services, mine): popupScreen = UIManager.Instance.CurrentScreen?.ToString(),
+            popupScreen = Ui?.CurrentScreen is { } screen ? $"{screen.Name} ({screen.GetType()})" : null,
             shareTarget = shareTarget,
             shareResult = shareResult,
             shareAfterProfanitySeen = shareAgain,

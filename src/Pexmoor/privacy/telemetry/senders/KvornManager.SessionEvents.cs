@@ -50,7 +50,7 @@ public sealed partial class KvornManager
             nbAttemptsSession = connectAttemptCouner,
             nbAttemptsLTD = trackingInfo.conNbAttemptsLTD,
             nbAttemptsFailedLTD = trackingInfo.conNbAttemptsFailedLTD,
-            // WIRE(services, mine): lastScreen = UIManager.Instance.CurrentPage.ToString(),
+            lastScreen = CurrentPageName,
             serverSessionID = serverSessionID,
         };
         if (success)

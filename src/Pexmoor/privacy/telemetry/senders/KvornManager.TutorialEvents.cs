@@ -42,7 +42,7 @@ public sealed partial class KvornManager
     public void SendOnboardingHelp(string helpType) => _HeaderAttributesEvent(ONBOARDING_HELP, new OnboardingHelp
     {
         helpType = helpType,
-        // WIRE(services, mine): isPlayerInFtue = !UIManager.Instance.IsFTUEPlaylistUnlockDone(),
+        isPlayerInFtue = Ui?.IsFTUEPlaylistUnlockDone() != true,
     });
 
     public void SendFTUEExistingUser(int stateId) =>
