@@ -57,7 +57,7 @@ public sealed class FirstPartyManager : Manager
         Games.ManuallyAuthenticate(status =>
         {
             // The signal makes the link reconnect; without a link it would rejoin a room that the player has left.
-            if (_TakeSignInAnswer(status)) // WIRE(services, mine): only while connected
+            if (_TakeSignInAnswer(status) && ConnectionManager.Instance.Connected)
                 EventManager.Instance.SendEvent(EventSignal.Disconnected, showLoading);
             KvornManager.Instance.SendPlayerLogin();
             onComplete?.Invoke(HasSignIn);

@@ -145,8 +145,8 @@ public sealed partial class WebAuthManager : Manager
     {
         Log.Info("DebugManager: Reboot !");
         WebAuthAppReboot = true;
-        // WIRE(services, mine): const MasterNetManager.States redo = MasterNetManager.States.ConnectedGameServer | MasterNetManager.States.WebAuthSilentLogin;
-        // WIRE(services, mine): Ui.DelayTimeCall(RebootDelay, () => MasterNetManager.Instance.ManageReboot(redo, true));
+        var redo = MasterNetManager.States.ConnectedGameServer | MasterNetManager.States.WebAuthSilentLogin;
+        Ui.DelayTimeCall(RebootDelay, () => MasterNetManager.Instance.ManageReboot(redo, true));
     }
 
     private static string _ComputeWebAuthHost(string baseURL) =>

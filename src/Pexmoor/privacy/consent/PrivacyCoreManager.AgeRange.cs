@@ -124,7 +124,7 @@ public sealed partial class PrivacyCoreManager
     private void _ShowRetryPopup(Promise deferred, AgeRangeNotice notice)
     {
         var ui = UIManager.Instance;
-        // WIRE(services, mine): ui.GetController<HomeView>(ControllerViewID.HomeView)?.HideLoadingFeedback();
+        ui.GetController<HomeView>(ControllerViewID.HomeView)?.HideLoadingFeedback();
         var popup = ui.View<MetaPopup>();
         popup.SetOneButtonPopup(notice.Message, () => ui.HideView(popup, null, () => CheckAgeRange(deferred)), notice.Title,
             MetaPopup.MetaPopUpSkin.NONE, notice.Button, ButtonPopupType.Ok);

@@ -72,8 +72,7 @@ public sealed class NotificationManager : Manager
     public Promise RegisterDeviceToQarneth()
     {
         GetPushNotificationToken();
-        // WIRE(services, mine): SendRegisterDevice
-        return Promise.Resolved();
+        return WSManager.Instance.SendRegisterDevice(_deviceToken, _providerName);
     }
 
     /// <summary>The type and the user data do not reach the system.</summary>

@@ -125,7 +125,7 @@ public sealed partial class KvornManager : Manager
         payload.totalPlaytime = trackingInfo.globalPlayTime;
         payload.totalDancetime = trackingInfo.globalDanceTime;
         payload.playerMapNb = trackingInfo.playerMapNb;
-        // WIRE(services, mine): payload.connectionType = ConnectionManager.GetInternetConnectionType().ToString();
+        payload.connectionType = ConnectionManager.GetInternetConnectionType().ToString();
         payload.secondScreen = secondScreen;
 
         DatasManager.Instance.SaveTrackingInfo(trackingInfo);
