@@ -35,7 +35,7 @@ public sealed class ServicesAtBootTests
     public async Task A_pending_approval_holds_the_boot_until_the_store_lets_the_player_through()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer
-            .WithServer(server => server.Conditions.AgeRange = true)
+            .WithServer(server => server.Conditions.AgeRangeCheck = true)
             .WithApp(app => app.DeviceSettings.AgeSignalsCode = (int)AgeRangeUserStatus.SupervisedApprovalPending));
         phone.Reads(TextId.ApprovalPendingTitle);
         phone.Picture("age-approval-pending");
