@@ -1,0 +1,7 @@
+namespace Pexmoor;
+
+/// <summary>Brings its node in front of its siblings.</summary>
+public sealed class HandleScrollingOrder : Component
+{
+    public void SetSiblingAtFirst() => Node.Parent?.Add(Node);
+}
