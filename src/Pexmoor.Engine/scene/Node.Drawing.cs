@@ -11,10 +11,7 @@ public partial class Node
     /// <summary>Moves the node from where the layout put it. Like scale and rotation, it disturbs no other node.</summary>
     public Vector2 Offset { get; set => SetLook(ref field, value); }
 
-    public float Scale { get => AxisScale.X; set => AxisScale = new Vector2(value); }
-
-    /// <summary>The scale of each axis by itself; a negative one mirrors.</summary>
-    public Vector2 AxisScale { get; set => SetLook(ref field, value); } = Vector2.One;
+    public float Scale { get; set => SetLook(ref field, value); } = 1;
 
     /// <summary>Scales each axis on top of <see cref="Scale"/>. A node is flat, so Z does not show.</summary>
     public Vector3 AxisScale { get; set => SetLook(ref field, value); } = Vector3.One;

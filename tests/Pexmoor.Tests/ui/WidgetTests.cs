@@ -89,7 +89,7 @@ public sealed class WidgetTests : IDisposable
         var (still, beating) = (_stage.Add(new Node().With(new HeartBeat { cycle = 0 })), _stage.Add(new Node().With(new HeartBeat())));
         _stage.Wait(0.95);
 
-        Assert.Equal(1, still.Scale);
-        Assert.Equal(1.1, beating.Scale, 0.005);
+        Assert.Equal(1, still.AxisScale.X);
+        Assert.Equal(1.1, beating.AxisScale.X, 0.005);
     }
 }

@@ -9,7 +9,7 @@ public sealed class VZAnimationSongHeartBeat : BaseAnimation
     private const int FlickSteps = 2;
 
     private float _minScale = 0.95f;
-    private Vector2 _fullScale;
+    private Vector3 _fullScale;
     private bool _isBeating;
 
     public VZAnimationSongHeartBeat SetData(float minScale)

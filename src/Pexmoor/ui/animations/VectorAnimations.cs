@@ -68,7 +68,7 @@ public sealed class VZAnimationMoveBy : VZAnimationMoveTo
 /// <summary>Scales its node to a factor for each axis.</summary>
 public class VZAnimationScaleToEx : VectorAnimation
 {
-    protected override Vector2 Value { get => m_mainObject.AxisScale; set => m_mainObject.AxisScale = value; }
+    protected override Vector2 Value { get => m_mainObject.AxisScale.AsVector2(); set => m_mainObject.AxisScale = new Vector3(value, 1); }
 }
 
 /// <summary>Scales its node to one factor.</summary>

@@ -24,6 +24,6 @@ public sealed class HeartBeat : Component
         elapsed = (elapsed + Clock.Delta) % cycle;
         var peak = cycle * scaleUpPercent;
         var amount = elapsed >= peak ? (cycle - elapsed) / (cycle - peak) : elapsed / peak;
-        Node.AxisScale = Vector2.Lerp(Vector2.One, targetScale, MathF.Pow(amount, ease));
+        Node.AxisScale = new Vector3(Vector2.Lerp(Vector2.One, targetScale, MathF.Pow(amount, ease)), 1);
     }
 }

@@ -88,7 +88,7 @@ public sealed class OverlappingTabEffect : Component
     private void _BringToFront(Node tab)
     {
         var size = Node.Size;
-        var places = Node.Children.Where(child => child.Anchor is null).Select(child => (child, child.Box)).ToList();
+        var places = Node.Children.Where(child => !child.Anchor.IsPinned).Select(child => (child, child.Box)).ToList();
         if (size is not { X: > 0, Y: > 0 })
             return;
 

@@ -11,9 +11,9 @@ public sealed class ResizeHorizontalLayout(string animationName) : Component
         for (var i = 0; i < Node.Children.Count; i++)
         {
             var child = Node.Children[i];
-            var isScaled = Vector2.DistanceSquared(child.AxisScale, Vector2.One) >= 1e-10f;
+            var isScaled = Vector3.DistanceSquared(child.AxisScale * child.Scale, Vector3.One) >= 1e-10f;
             if (isScaled || child.Get<Animator>()?.Current()?.Name == animationName)
-                totalSizeElement = Node.Size.X - child.Size.X * child.AxisScale.X;
+                totalSizeElement = Node.Size.X - child.Size.X * child.Scale * child.AxisScale.X;
             if (!isScaled)
                 child.Width = totalSizeElement / Math.Max(1, Node.Children.Count - 1);
         }
