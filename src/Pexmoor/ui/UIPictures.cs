@@ -16,13 +16,17 @@ internal static class UIPictures
     {
         Resources.AddPicture($"Textures/{CoverPlaceholder}", () => Images.Draw(CoverSize, CoverSize, DrawCover));
         foreach (var code in FlagArt.Codes.Append(FlagArt.NoCountry))
-            Resources.AddPicture(FlagFolder + code, () => Images.Draw(FlagWidth, FlagHeight, (canvas, area) => FlagArt.Draw(canvas, area, code)));
+            Resources.AddPicture(FlagFolder + code, () => DrawFlag(code));
     }
+
+    private static SKImage DrawFlag(string code) =>
+        Images.Draw(FlagWidth, FlagHeight, (canvas, area) => FlagArt.Draw(canvas, area, code));
 
     private static void DrawCover(SKCanvas canvas, SKRect area)
     {
         SKColor[] colors = [Theme.Placeholder.Color, Theme.Placeholder.EndColor];
-        using var shader = SKShader.CreateLinearGradient(default, new SKPoint(area.Right, area.Bottom), colors, SKShaderTileMode.Clamp);
+        var corner = new SKPoint(area.Right, area.Bottom);
+        using var shader = SKShader.CreateLinearGradient(default, corner, colors, SKShaderTileMode.Clamp);
         using var ground = new SKPaint { Shader = shader };
         canvas.DrawRect(area, ground);
 

@@ -124,17 +124,19 @@ public sealed class MessagePopupTests : IDisposable
                 Popup.SetErrorPopup("Check your internet connection, then try again.", null, "Can't connect");
                 break;
             case "reward":
-                Popup.SetOneButtonPopup("Every song is open to you now.", null, "Well done!", MetaPopUpSkin.RewardCoverflowUnlocked);
+                Popup.SetOneButtonPopup("All songs are open now.", null, "Well done!", MetaPopUpSkin.RewardCoverflowUnlocked);
                 break;
             case "countdown":
                 var leave = _rig.UI.CreateTemplateButton(null, "Leave room", ButtonPopupType.QuitRoom);
                 var end = _rig.UI.CreateTemplateButton(null, "End song", ButtonPopupType.EndSong);
-                Popup.SetCountdownPopup("What would you like to do?", leave, end, "Closing in {0}", new CoutdownTimer("Closing in {0}", 5));
+                var timer = new CoutdownTimer("Closing in {0}", 5);
+                Popup.SetCountdownPopup("What would you like to do?", leave, end, timer.textToUpdate, timer);
                 Popup.ShowQuitButton(true);
                 break;
             default:
                 Popup.SetTextureImage = _rig.UI.TexSongCoverBase;
-                Popup.SetTwoButtonsPopup(string.Join(' ', Enumerable.Repeat(Rejoin, 7)), null, null, null, Rejoin, MetaPopUpSkin.Error);
+                var story = string.Join(' ', Enumerable.Repeat(Rejoin, 7));
+                Popup.SetTwoButtonsPopup(story, null, null, null, Rejoin, MetaPopUpSkin.Error);
                 break;
         }
     }

@@ -14,7 +14,8 @@ public sealed class TutorialTests : IDisposable
     public TutorialTests()
     {
         var zone = Kit.Column(Kit.Grid(2, Kit.Picture(), Kit.Picture()), _inside).Named(FTUECatalogue.ZoneName);
-        _lobby = new(ControllerViewID.LobbyView, ViewType.Screen) { Content = Kit.Screen(Kit.Spacer(), zone, _outside, _instructions) };
+        var content = Kit.Screen(Kit.Spacer(), zone, _outside, _instructions);
+        _lobby = new(ControllerViewID.LobbyView, ViewType.Screen) { Content = content };
         _lobby.PreShow = () =>
         {
             UI.ManageLockFTUEScreen(FTUEID.CoachLimited, true);
@@ -38,7 +39,8 @@ public sealed class TutorialTests : IDisposable
     [InlineData(0, 1, int.MaxValue, "xxxxxxxxxx")]
     public void A_tutorial_repeats_by_its_rule(int gapBefore, int gap, int count, string shown)
     {
-        var record = new FTUEViewInfos { gapBeforeFist = gapBefore, repetitionGap = gap, repetitionCount = count, unlockedWithCode = true };
+        var record = new FTUEViewInfos { gapBeforeFist = gapBefore, repetitionGap = gap, repetitionCount = count };
+        record.unlockedWithCode = true;
         Assert.False(record.MustBeShowed());
 
         record.ManageLock(true);
@@ -118,7 +120,9 @@ public sealed class TutorialTests : IDisposable
                        {"state":"pairing","val":"1"},{"state":"CoachUnLock","val":"yes"},{"state":"NbPlayedMap","val":"abc"}]}
             """);
 
-        Assert.Equal([true, false, false, true], [UI.IsFTUEWelcomeDone(), UI.IsFTUESongCompleteDone(), UI.IsFTUEPairingDone(), UI.IsFTUECoachDone()]);
+        Assert.Equal(
+            [true, false, false, true],
+            [UI.IsFTUEWelcomeDone(), UI.IsFTUESongCompleteDone(), UI.IsFTUEPairingDone(), UI.IsFTUECoachDone()]);
         Assert.Equal(4, UI.FTUEViewsInfos.Sum(record => record.trigCount));
         Assert.Equal(0, UI.IncrFTUECustomState(FTUECustomState.NbPlayedMap, -1));
 

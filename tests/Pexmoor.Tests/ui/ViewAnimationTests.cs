@@ -48,7 +48,12 @@ public sealed class ViewAnimationTests
     public void A_tween_starts_from_the_first_pose_each_time_and_never_overshoots()
     {
         using var stage = new TestStage();
-        var tween = new Tween { valueType = TweenValueType.AnchoredPosition, endValue = new Vector2(0, 200), tweenType = Ease.OutBack };
+        var tween = new Tween
+        {
+            valueType = TweenValueType.AnchoredPosition,
+            endValue = new Vector2(0, 200),
+            tweenType = Ease.OutBack,
+        };
         var node = stage.Add(new Node { Offset = new Vector2(0, 50) });
         node.Attach(new Tweener(tween)).Init();
 

@@ -29,7 +29,8 @@ public sealed class ViewServicesTests
     {
         using var rig = new ViewRig();
         List<string> ran = [];
-        void Replay(params string[] held) => rig.UI.CallDRSFunctionAfterAppPause(ran.Add, new Queue<string>(held), name => name, 0.1f, () => ran.Add("end"));
+        void Replay(params string[] held) =>
+            rig.UI.CallDRSFunctionAfterAppPause(ran.Add, new Queue<string>(held), name => name, 0.1f, () => ran.Add("end"));
 
         Replay();
         Replay("a", "b", "c");
@@ -78,17 +79,21 @@ public sealed class ViewServicesTests
     [InlineData(false, true, ControllerViewID.SlaveView, ControllerViewID.SearchView)]
     [InlineData(true, true, ControllerViewID.SearchView, ControllerViewID.SearchView)]
     [InlineData(true, false, ControllerViewID.PlaylistView, ControllerViewID.PlaylistView)]
-    public void The_player_returns_to_where_the_song_was_chosen(bool master, bool hasSong, ControllerViewID afterSong, ControllerViewID afterLeaving)
+    public void The_player_returns_to_where_the_song_was_chosen(
+        bool master, bool hasSong, ControllerViewID afterSong, ControllerViewID afterLeaving)
     {
-        ControllerViewID[] screens = [ControllerViewID.SlaveView, ControllerViewID.SearchView, ControllerViewID.PlaylistView, ControllerViewID.DanceView];
+        ControllerViewID[] screens =
+            [ControllerViewID.SlaveView, ControllerViewID.SearchView, ControllerViewID.PlaylistView, ControllerViewID.DanceView];
         using var rig = new ViewRig([.. screens.Select(id => new ProbeView(id, ViewType.Screen))]);
         AppCoreDatas.Instance.PlayerIsMaster = master;
         GameManager.Instance.SetCurrentSongID(hasSong ? "PaperComet" : "", "Duets");
         GameManager.Instance.SongPlayedFrom = ControllerViewID.SearchView;
 
+        var selections = 0;
+        EventManager.Instance.RegisterEvent(this, EventSignal.SongNavRest, _ => selections++);
         rig.UI.ShowSongSelectedScreen();
-        rig.Rest();
-        Assert.Equal(afterSong, rig.UI.CurrentPage);
+        rig.Stage.Wait(1.2);
+        Assert.Equal((afterSong, master && hasSong ? 1 : 0), (rig.UI.CurrentPage, selections));
 
         rig.UI.ShowView(ControllerViewID.DanceView);
         rig.Rest();
@@ -120,7 +125,8 @@ public sealed class ViewServicesTests
     [Fact]
     public void Views_keep_to_the_safe_area_and_a_backdrop_covers_the_notch_too()
     {
-        using var rig = new ViewRig(app => app.DeviceSettings.Screen = new ScreenProfile(1080, 2340, 420, TopInset: 80, BottomInset: 40));
+        var notched = new ScreenProfile(1080, 2340, 420, TopInset: 80, BottomInset: 40);
+        using var rig = new ViewRig(app => app.DeviceSettings.Screen = notched);
         rig.Show(rig.Message);
 
         Assert.Equal((80, 40), (rig.UI.TopSpacerH, rig.UI.BottomSpacerH));
@@ -193,7 +199,8 @@ public sealed class ViewServicesTests
         Assert.Equal(SKColors.Black, plain.GetVertexColorFromPosition(default, SKRect.Empty));
     }
 
-    private sealed class SongsWithCard() : ControllerView(ControllerViewID.PlaylistSongsScreenView, ViewType.Screen), ISongCardHost
+    private sealed class SongsWithCard()
+        : ControllerView(ControllerViewID.PlaylistSongsScreenView, ViewType.Screen), ISongCardHost
     {
         public bool CardIsOpen { get; set; }
 

@@ -13,7 +13,8 @@ public sealed class ViewStackTests : IDisposable
 
     public ViewStackTests()
     {
-        _home = new(PlaylistView, ViewType.Screen) { Heard = _heard, Content = new Node(_behind, _lifted), Modules = [HeaderFooterTabView] };
+        var content = new Node(_behind, _lifted);
+        _home = new(PlaylistView, ViewType.Screen) { Heard = _heard, Content = content, Modules = [HeaderFooterTabView] };
         _search = new(SearchView, ViewType.Screen) { Heard = _heard, Modules = [HeaderFooterTabView] };
         _lobby = new(LobbyView, ViewType.Screen) { Heard = _heard };
         _header = new(HeaderFooterTabView, ViewType.Module);
@@ -87,7 +88,10 @@ public sealed class ViewStackTests : IDisposable
         _rig.Rest();
         Assert.Equal((true, _lower.SiblingIndex - 1), (_rig.Scrim.IsReady, _rig.Scrim.SiblingIndex));
         Assert.Equal(
-            ["PlaylistView covered", "RateUsPopup shows", "RateUsPopup covered", "VIPIconPopup shows", "RateUsPopup uncovered", "VIPIconPopup hides"],
+            [
+                "PlaylistView covered", "RateUsPopup shows", "RateUsPopup covered",
+                "VIPIconPopup shows", "RateUsPopup uncovered", "VIPIconPopup hides",
+            ],
             _heard);
 
         _rig.Show(_lobby);
@@ -225,7 +229,8 @@ public sealed class ViewStackTests : IDisposable
         _rig.Rest();
         Assert.Equal(SearchView, UI.CurrentPage);
 
-        foreach (var expected in (ControllerViewID[])[PlaylistView, ControllerViewID.MetaPopup, PlaylistView, ControllerViewID.MetaPopup])
+        ControllerViewID[] pages = [PlaylistView, ControllerViewID.MetaPopup, PlaylistView, ControllerViewID.MetaPopup];
+        foreach (var expected in pages)
         {
             _rig.Back();
             _rig.Rest();
@@ -270,7 +275,9 @@ public sealed class ViewStackTests : IDisposable
         EventManager.Instance.SendEvent(EventSignal.PlayerKicked, new PlayerKicked());
         _rig.Rest();
 
-        Assert.Equal(["VIPIconPopup master False", "LobbyView master False", "VIPIconPopup kicked", "LobbyView kicked"], _heard[..4]);
-        Assert.Equal((PlaylistView, false, true), (UI.CurrentPage, AppCoreDatas.Instance.IsPaired, AppCoreDatas.Instance.PlayerIsMaster));
+        Assert.Equal(
+            ["VIPIconPopup master False", "LobbyView master False", "VIPIconPopup kicked", "LobbyView kicked"], _heard[..4]);
+        Assert.Equal(PlaylistView, UI.CurrentPage);
+        Assert.Equal((false, true), (AppCoreDatas.Instance.IsPaired, AppCoreDatas.Instance.PlayerIsMaster));
     }
 }

@@ -40,7 +40,9 @@ public partial class ControllerView
                 return;
 
             var backShowed = HeaderShowsBack;
-            var modulesFirst = backShowed || CurrentController is { IsBackOverride: true } || _modules is [.., { IsBackOverride: true }];
+            var modulesFirst = backShowed
+                || CurrentController is { IsBackOverride: true }
+                || _modules is [.., { IsBackOverride: true }];
             if (modulesFirst && _OfferBackToModules(fromKey))
             {
                 _PlayBackSound();

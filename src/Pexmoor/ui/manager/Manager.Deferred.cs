@@ -50,7 +50,7 @@ public partial class ControllerView
         public void AddDelayedButtonClickAction(Button button, Action action, bool blockInputs) =>
             button.Clicked += () => DelayTimeCall(buttonClickActionDelay, action, blockInputs);
 
-        /// <summary>Handles the room messages that were held back during a pause, <paramref name="time"/> seconds apart.</summary>
+        /// <summary>Handles the room messages held back during a pause, <paramref name="time"/> seconds apart.</summary>
         public void CallDRSFunctionAfterAppPause<T>(
             Action<T> handleResponseAction, Queue<T> drsCallsAfterAppPause, Func<T, string> funcOf, float time, Action onComplete)
         {
@@ -61,7 +61,8 @@ public partial class ControllerView
             {
                 while (drsCallsAfterAppPause.TryDequeue(out var response))
                 {
-                    Log.Info($"<color=magenta>ConnectionManager: Calling queued drs func after pause status {funcOf(response)}</color>");
+                    var func = funcOf(response);
+                    Log.Info($"<color=magenta>ConnectionManager: Calling queued drs func after pause status {func}</color>");
                     _Guarded(() => handleResponseAction(response));
                     yield return Wait.Seconds(time);
                 }

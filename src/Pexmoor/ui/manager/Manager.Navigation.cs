@@ -42,7 +42,8 @@ public partial class ControllerView
             ConnectionManager.Instance.Disconnect();
             HideView(ControllerViewID.LoadingView);
             // WIRE: GetController(ControllerViewID.HeaderFooterTabView)?.FindChildElement<RoomView>("RoomView")?.ManageDisplay();
-            EventManager.Instance.SendEvent(EventSignal.RacetrackColorUpdated, ColorToolManager.Instance.DefaultColor.raceTrackColor);
+            var noRoomColor = ColorToolManager.Instance.DefaultColor.raceTrackColor;
+            EventManager.Instance.SendEvent(EventSignal.RacetrackColorUpdated, noRoomColor);
             // WIRE: if the ChromecastLauncher exists and IsAppConnected, call its StopRemoteSession().
 
             var store = AppCoreDatas.Instance;
@@ -131,10 +132,8 @@ public partial class ControllerView
             });
         }
 
-        private static void _Select(ChosenSong song)
-        {
-            // WIRE: EventManager.Instance.SendEvent(EventSignal.SongNavRest, new SongClickedData(song.CategoryId, song.SongId));
-        }
+        private static void _Select(ChosenSong song) =>
+            EventManager.Instance.SendEvent(EventSignal.SongNavRest, new SongClickedData(song.CategoryId, song.SongId));
 
         private sealed record ChosenSong(string CategoryId, string SongId, ControllerViewID PlayedFrom);
     }

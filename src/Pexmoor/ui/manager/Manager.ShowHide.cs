@@ -205,8 +205,9 @@ public partial class ControllerView
 
         private void _ShowModule(ControllerView module, ControllerView? contrViewToHide)
         {
+            const CustomBehavior SkipEntry = CustomBehavior.SkipInAnimation | CustomBehavior.SkipLoading;
             if (contrViewToHide is not null)
-                _ManageCustomSkipPhase(module, contrViewToHide, CustomBehavior.SkipInAnimation | CustomBehavior.SkipLoading, true);
+                _ManageCustomSkipPhase(module, contrViewToHide, SkipEntry, true);
             _modules.Add(module);
             _OverrideCanvasOrderForSceneObject(module, true);
             module._ShowView(null);

@@ -46,7 +46,8 @@ public partial class ControllerView
         {
             var code = string.IsNullOrEmpty(countryCode) ? FlagArt.NoCountry : countryCode;
             var store = AppCoreDatas.Instance;
-            return SafePath.IsName(code) ? Resources.Picture(store.downloadRessourceFolderPathFlags + store.downloadPathFlag128 + code) : null;
+            var folder = store.downloadRessourceFolderPathFlags + store.downloadPathFlag128;
+            return SafePath.IsName(code) ? Resources.Picture(folder + code) : null;
         }
 
         /// <summary>Lays the spinner of this kind over a cell, taking it from any other cell that has it.</summary>
@@ -61,7 +62,8 @@ public partial class ControllerView
         public Node DesactiveLoadingTemplate(LoadingTemplateUser user) => _SetLoadingTemplate(user, null, active: false);
 
         /// <summary>Describes a button for the message popup.</summary>
-        public GenericButton CreateTemplateButton(Action? callbackClicked, string localizedText, ButtonPopupType buttonPopupType) =>
+        public GenericButton CreateTemplateButton(
+            Action? callbackClicked, string localizedText, ButtonPopupType buttonPopupType) =>
             new() { callbackClicked = callbackClicked, textLocalized = localizedText, buttonPopupType = buttonPopupType };
 
         /// <summary>Makes a button with the look of its kind and no words yet.</summary>
@@ -134,8 +136,8 @@ public partial class ControllerView
         public SKColor ConvertArrayToColor()
         {
             var (store, tool) = (AppCoreDatas.Instance, ColorToolManager.Instance);
-            var given = tool.ColorPlayerList.Find(colour => store.IsPaired && colour.name.ToLowerInvariant() == store.PlayerColor);
-            return (given ?? tool.DefaultColor).raceTrackColor;
+            var given = tool.ColorPlayerList.Find(colour => colour.name.ToLowerInvariant() == store.PlayerColor);
+            return (store.IsPaired && given is not null ? given : tool.DefaultColor).raceTrackColor;
         }
 
         /// <summary>Card backgrounds are pictures: no code stands for a plain colour.</summary>

@@ -20,8 +20,8 @@ public partial class ControllerView
         private bool IsTheManager => Instances.Find<Manager>() == this;
 
         /// <summary>The view that a deep link's host names, or <see cref="ControllerViewID.None"/>.</summary>
-        public ControllerViewID FindControllerViewFromUri(Uri uri) =>
-            Array.Find(Enum.GetValues<ControllerViewID>(), id => uri.Host.Equals(id.ToString(), StringComparison.OrdinalIgnoreCase));
+        public ControllerViewID FindControllerViewFromUri(Uri uri) => Enum.GetValues<ControllerViewID>()
+            .FirstOrDefault(id => uri.Host.Equals(id.ToString(), StringComparison.OrdinalIgnoreCase));
 
         public bool IsControllerExist(ControllerViewID id) => _controlViews.ContainsKey(id);
 
@@ -115,7 +115,7 @@ public partial class ControllerView
             Log.Info($"UIManager: controller {controlView.Name} registered with id {controlView.Id}");
         }
 
-        /// <summary>The drawing order at the start, whatever the catalogue's order. Popups move to the top as they show.</summary>
+        /// <summary>The drawing order at the start, whatever the catalogue's order. A popup moves up as it shows.</summary>
         private static int _RestingLayer(ControllerView view) => view switch
         {
             { Type: ViewType.Screen } => 0,

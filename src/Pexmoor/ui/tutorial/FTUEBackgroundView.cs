@@ -75,7 +75,7 @@ public sealed partial class FTUEBackgroundView() : ControllerView(ControllerView
         }
     }
 
-    /// <summary>Lifts the element at the head of the queue. As the zone's child it draws above the scrim, but below later popups.</summary>
+    /// <summary>Lifts the first element: as the zone's child it draws above the scrim, but below later popups.</summary>
     public void AttachExtraInfo()
     {
         if (FtueExtraInfoObj is not { } element)

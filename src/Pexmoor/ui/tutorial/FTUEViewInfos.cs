@@ -63,6 +63,8 @@ public sealed class FTUEViewInfos
     private bool _TriggerMatch(int triggerCount)
     {
         float sinceFirst = triggerCount - gapBeforeFist;
-        return triggerCount >= gapBeforeFist && sinceFirst / repetitionGap <= repetitionCount - 1f && sinceFirst % repetitionGap == 0;
+        return triggerCount >= gapBeforeFist
+            && sinceFirst / repetitionGap <= repetitionCount - 1f
+            && sinceFirst % repetitionGap == 0;
     }
 }

@@ -27,8 +27,9 @@ public partial class ControllerView
 
         public void ManageLockFTUEScreen(FTUEID ftueId, bool unlocked)
         {
+            var registered = _ftueViewsCondition.Values.SelectMany(list => list);
             if (!_DEBUG_noFtue)
-                _ftueViewsCondition.Values.SelectMany(list => list).FirstOrDefault(record => record.id == ftueId)?.ManageLock(unlocked);
+                registered.FirstOrDefault(record => record.id == ftueId)?.ManageLock(unlocked);
         }
 
         /// <summary>Shows the first of a view's tutorials that is due.</summary>

@@ -43,7 +43,8 @@ public static class ViewTransitions
     {
         ViewTransition.Fade => new(Fading()),
         ViewTransition.Slide => Moving(new(SlideDistance, 0), new(-SlideDistance / 2, 0)),
-        ViewTransition.Scale => new([.. Fading(), In(TweenValueType.Scale, SmallScale, 1), Out(TweenValueType.Scale, 1, SmallScale)]),
+        ViewTransition.Scale =>
+            new([.. Fading(), In(TweenValueType.Scale, SmallScale, 1), Out(TweenValueType.Scale, 1, SmallScale)]),
         ViewTransition.Rise => Moving(new(0, RiseDistance), new(0, RiseDistance)),
         ViewTransition.Drawer => Moving(new(-DrawerDistance, 0), new(-DrawerDistance, 0)),
         _ => null,

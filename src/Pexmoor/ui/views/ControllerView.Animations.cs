@@ -42,7 +42,8 @@ public partial class ControllerView
     }
 
     /// <summary>Starts a slot's tweens and clip, and answers how many there were.</summary>
-    protected int _PlayAnimation(AnimController animControl) => _PlayTweens(animControl, null) + _PlayAnimOnAnimator(animControl, null);
+    protected int _PlayAnimation(AnimController animControl) =>
+        _PlayTweens(animControl, null) + _PlayAnimOnAnimator(animControl, null);
 
     /// <summary>Plays a slot and completes when every part of it has ended; at once when it has none.</summary>
     protected IEnumerable<Wait> _PlayAnimation(AnimController animControl, Action? onComplete)

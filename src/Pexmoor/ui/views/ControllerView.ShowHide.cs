@@ -8,7 +8,7 @@ public partial class ControllerView
     /// <summary>A hide was asked for and waits until it can run.</summary>
     private bool _shouldBeHided;
 
-    /// <summary>The hide under way. The state cannot tell: a show that was cut passes through idle while the view leaves.</summary>
+    /// <summary>The hide under way. The state cannot tell: a cut show passes through idle while the view leaves.</summary>
     private PendingHide? _hide;
 
     /// <summary>Moves on when the view is hidden, so that a late step of an earlier show is ignored.</summary>
@@ -18,7 +18,7 @@ public partial class ControllerView
     /// <summary>The tutorial step shown over this view.</summary>
     protected int FtueCurrStep { get; private set; }
 
-    /// <summary>Takes or gives back one input lock. Those still held when the view is switched off are given back for it.</summary>
+    /// <summary>Takes or gives back one input lock. A view that is switched off gives back all it holds.</summary>
     public void _AddLockInput(bool add)
     {
         if (Instances.Find<Manager>() is not { } manager || (!add && _inputLocksHeld == 0))
@@ -157,7 +157,7 @@ public partial class ControllerView
             action();
     }
 
-    /// <summary>Cuts the running in animation (out animation, if <paramref name="showing"/>); false if it may not be cut.</summary>
+    /// <summary>Cuts the in animation (the out one, if <paramref name="showing"/>); false if it may not be cut.</summary>
     private bool _ManageTweensAndAnimaInterrup(bool showing)
     {
         var (protection, state, slot) = showing

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>Names every screen, popup and module. The names travel in deep links and telemetry, so their spelling is fixed.</summary>
+/// <summary>Names every screen, popup and module. Deep links and telemetry use the names, so the spelling is fixed.</summary>
 public enum ControllerViewID
 {
     None = 0,

@@ -12,7 +12,8 @@ public sealed class MetaPopupButton : Button
     public MetaPopupButton()
     {
         (Height, Radius) = (TextButtonHeight, Round);
-        Add(Kit.Row(_icon, buttonTxt).Gapped(24).Justifying(Justify.Center).Padded(Insets.Of(Theme.Gutter, 0)).With(buttonAnimator));
+        Add(Kit.Row(_icon, buttonTxt).Gapped(24).Justifying(Justify.Center)
+            .Padded(Insets.Of(Theme.Gutter, 0)).With(buttonAnimator));
         foreach (var kind in Enum.GetValues<ButtonPopupType>())
             buttonAnimator.OnTrigger($"{kind}", new AnimationClip($"{kind}", pose: _ => _ShowLook(kind)));
     }
@@ -27,8 +28,8 @@ public sealed class MetaPopupButton : Button
 
     public string textLocalized { get; private set; } = "";
 
-    public void initButton(Action? onClicked, string localizedText, ButtonPopupType kind, Node? parentLayoutElement) =>
-        (callbackClicked, textLocalized, buttonPopupType, _parentLayoutElement) = (onClicked, localizedText, kind, parentLayoutElement);
+    public void initButton(Action? action, string text, ButtonPopupType kind, Node? parentLayoutElement) =>
+        (callbackClicked, textLocalized, buttonPopupType, _parentLayoutElement) = (action, text, kind, parentLayoutElement);
 
     /// <summary>Takes the look of its kind. Buttons that stand together all take the height of the last one set.</summary>
     public void setPopupButton()

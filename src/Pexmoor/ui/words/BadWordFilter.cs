@@ -58,7 +58,7 @@ public sealed class BadWordFilter : Component
     private static string[] _ReadList(string name) =>
         (Resources.Text($"BadWords/{name}") ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-    /// <summary>Lower case; unless the check is simple, also without accents, and with look-alike signs read as letters.</summary>
+    /// <summary>Lower case; unless the check is simple, also without accents, and with look-alikes read as letters.</summary>
     private string _Fold(string text)
     {
         var lower = text.ToLowerInvariant();

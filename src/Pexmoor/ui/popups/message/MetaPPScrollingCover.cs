@@ -14,7 +14,8 @@ public sealed class MetaPPScrollingCover : Node
     public MetaPPScrollingCover()
     {
         (Flow, Columns, Gap) = (Flow.Grid, CoverCount, Theme.Gap);
-        _objectScrollingCover = [.. Enumerable.Range(0, CoverCount).Select(_ => new Picture { Radius = Theme.PictureRadius, Active = false })];
+        _objectScrollingCover =
+            [.. Enumerable.Range(0, CoverCount).Select(_ => new Picture { Radius = Theme.PictureRadius, Active = false })];
 
         // Each cover has a slot of its own, so the row keeps its shape while it fills.
         foreach (var cover in _objectScrollingCover)

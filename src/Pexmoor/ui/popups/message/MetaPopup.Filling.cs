@@ -19,7 +19,8 @@ public sealed partial class MetaPopup
         ButtonPopupType buttonType = ButtonPopupType.Ok)
     {
         var text = string.IsNullOrEmpty(buttonText) ? _Text(TextId.Ok) : buttonText;
-        _Fill(MetaPopupType.OneButon, message, title, skin, UI.CreateTemplateButton(actionOk ?? _HideViewError, text, buttonType));
+        var button = UI.CreateTemplateButton(actionOk ?? _HideViewError, text, buttonType);
+        _Fill(MetaPopupType.OneButon, message, title, skin, button);
     }
 
     public void SetErrorPopup(string? message, Action? actionOk = null, string? title = null) =>
@@ -47,7 +48,8 @@ public sealed partial class MetaPopup
     }
 
     /// <summary>A countdown with buttons made by <see cref="ControllerView.Manager.CreateTemplateButton"/>.</summary>
-    public void SetCountdownPopup(string? message, GenericButton? buttonNo, GenericButton? buttonYes, string? title, CoutdownTimer timer)
+    public void SetCountdownPopup(
+        string? message, GenericButton? buttonNo, GenericButton? buttonYes, string? title, CoutdownTimer timer)
     {
         _Fill(MetaPopupType.Countdown, message, title, skin: null, buttonNo, buttonYes);
         _coutdownTimerObj = timer;
