@@ -44,7 +44,7 @@ public sealed partial class DeviceSettings
     /// <summary>Whether the privacy component answers when it is started. Default: true.</summary>
     public bool PrivacyAnswers { get; set; } = true;
 
-    /// <summary>The status in the answer to a consent check: "OK", "RESCIND", or empty for an empty answer. Default: "OK".</summary>
+    /// <summary>The status that a consent check answers: "OK", "RESCIND", or empty for an empty answer. Default: "OK".</summary>
     public string ConsentCheckStatus { get; set; } = "OK";
 
     /// <summary>Whether the store has age signals. Default: it has.</summary>

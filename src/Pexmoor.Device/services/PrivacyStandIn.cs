@@ -48,8 +48,8 @@ public sealed class PrivacyStandIn : IPrivacyServices, IPrivacyCore
         var installId = _identity.Of("store");
         return useFakeImplementation
             ? new AgeSignals(true, fakeLowerBound, fakeUpperBound, installId, testMode)
-            : new AgeSignals(_settings.AgeSignals == AgeSignalsSupport.Available, _settings.AgeLowerBound, _settings.AgeUpperBound,
-                installId, _settings.AgeSignalsCode);
+            : new AgeSignals(_settings.AgeSignals == AgeSignalsSupport.Available, _settings.AgeLowerBound,
+                _settings.AgeUpperBound, installId, _settings.AgeSignalsCode);
     }
 
     public void Initialize(string product, string key, int timeoutInSeconds, string customServerUrl, string mockLocation,
@@ -67,7 +67,8 @@ public sealed class PrivacyStandIn : IPrivacyServices, IPrivacyCore
 
     public void SetPrivacyFlowCompleted(bool isCompleted) => _state.Change(state => state.flowCompleted = isCompleted);
 
-    public int GetCheckboxStatus(int checkboxType) => _state.Value.checkboxes.GetValueOrDefault($"{(PrivacyCheckboxType)checkboxType}");
+    public int GetCheckboxStatus(int checkboxType) =>
+        _state.Value.checkboxes.GetValueOrDefault($"{(PrivacyCheckboxType)checkboxType}");
 
     public void SetCheckboxStatus(int checkboxType, int optedIn) =>
         _state.Change(state => state.checkboxes[$"{(PrivacyCheckboxType)checkboxType}"] = optedIn);

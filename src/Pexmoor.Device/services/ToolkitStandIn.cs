@@ -9,17 +9,20 @@ internal sealed class ToolkitStandIn(DeviceSettings settings, DeviceIdentity ide
 
     public string DeviceUniqueId => identity.DeviceId;
 
-    public string UserAgent => $"Zuvmobile/{ZuvmobileToolkit.ZuvmobileToolkit_VERSION} ({profile.Model}; {profile.OperatingSystem})";
+    public string UserAgent =>
+        $"Zuvmobile/{ZuvmobileToolkit.ZuvmobileToolkit_VERSION} ({profile.Model}; {profile.OperatingSystem})";
 
     public double NetworkTime => IsStarted ? (Clock.UtcNow - DateTimeOffset.UnixEpoch).TotalSeconds : 0;
 
     public string NetworkCountry => IsStarted ? profile.LocaleCountry : "";
 
+    private TimeSpan Duration =>
+        settings.ToolkitSeconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(settings.ToolkitSeconds);
+
     private bool IsStarted => _start is { IsCompleted: true };
 
     public Task InitNetworkCountryAndTime() =>
-        _start = Task.Delay(settings.ToolkitSeconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(settings.ToolkitSeconds),
-            Clock.Provider);
+        _start = Task.Delay(Duration, Clock.Provider);
 
     public string GetAccessToken(ZuvservicesEnvironment environment) => _tokens.GetValueOrDefault(environment, "");
 

@@ -11,7 +11,8 @@ public sealed class TicketLoginTests
     [Theory]
     [InlineData(true, LoginStatus.SIGNED_IN)]
     [InlineData(false, LoginStatus.SIGNED_OUT)]
-    public async Task A_login_links_the_card_lasts_only_when_remembered_and_leaks_no_ticket(bool remember, LoginStatus afterRestart)
+    public async Task A_login_links_the_card_lasts_only_when_remembered_and_leaks_no_ticket(bool remember,
+        LoginStatus afterRestart)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         var login = phone.Server.Accounts.LogIn("Alex", remember);
@@ -23,7 +24,8 @@ public sealed class TicketLoginTests
 
         Assert.Equal((LoginStatus.SIGNED_IN, "Alex"), (Auth.GetLoginStatus(), Auth.GetWebAuthUserName()));
         Assert.Equal(phone.Store.PlayerID, login.Account.CardId);
-        var files = Directory.EnumerateFiles(phone.App.DataFolder, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText);
+        var files =
+            Directory.EnumerateFiles(phone.App.DataFolder, "*.json", SearchOption.AllDirectories).Select(File.ReadAllText);
         var written = string.Concat(files.Concat(phone.App.Logged));
         Assert.All([login.Ticket, Auth.Ticket!, KvornManager.Instance.Ticket!], ticket => Assert.DoesNotContain(ticket, written));
 
@@ -49,7 +51,8 @@ public sealed class TicketLoginTests
         phone.Until(() => phone.Server.Traffic.RequestsFor("hello").Count > hellos);
 
         Assert.Equal(theirs.Id, phone.Server.Traffic.RequestsFor("hello")[^1]["text"]);
-        Assert.Contains(Sent(phone, KvornManager.WEBAUTH_PROGRESSION_SYNC_STATUS), data => (string?)data["before_login_DCID"] == before);
+        Assert.Contains(Sent(phone, KvornManager.WEBAUTH_PROGRESSION_SYNC_STATUS),
+            data => (string?)data["before_login_DCID"] == before);
     }
 
     [Theory]
@@ -57,7 +60,8 @@ public sealed class TicketLoginTests
     [InlineData(500, TextId.LoginServerError, false)]
     [InlineData(355, TextId.LoginSessionExpired, true)]
     [InlineData(356, TextId.LoginFailed, true)]
-    public async Task A_failed_session_closes_the_page_first_says_why_and_keeps_the_saved_account(int? code, int reason, bool retry)
+    public async Task A_failed_session_closes_the_page_first_says_why_and_keeps_the_saved_account(int? code, int reason,
+        bool retry)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         Auth.SaveWebAuthLoginDetails("known-id", "Known");
@@ -71,7 +75,8 @@ public sealed class TicketLoginTests
 
         Assert.Contains($" {code ?? 330}\n{phone.Text(reason)}", message);
         Assert.Equal((false, retry), (errorShownAtClose, message.Contains(phone.Text(TextId.LoginRetryQuestion))));
-        Assert.Equal(("known-id", LoginStatus.SIGNED_IN, 0), (Auth.GetWebAuthUserID(), Auth.GetLoginStatus(), Auth.GetRmTicket()));
+        Assert.Equal(("known-id", LoginStatus.SIGNED_IN, 0),
+            (Auth.GetWebAuthUserID(), Auth.GetLoginStatus(), Auth.GetRmTicket()));
         phone.Tap(retry ? TextId.Cancel : TextId.Ok);
         phone.Hides(ControllerViewID.MetaPopup);
     }

@@ -10,7 +10,8 @@ public sealed class ServicesAtBootTests
     [InlineData(PushSupport.NoToken, null)]
     public async Task The_server_hears_of_the_device_and_the_login(PushSupport push, string? provider)
     {
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer.WithApp(app => app.DeviceSettings.PushSupport = push));
+        await using var phone =
+            await Phone.StartAsync(World.ReturningPlayer.WithApp(app => app.DeviceSettings.PushSupport = push));
         phone.Wait(1);
 
         var registration = Assert.Single(phone.Server.Traffic.RequestsFor("registerDeviceToQarneth"));

@@ -25,7 +25,8 @@ public sealed class FirstPartyTests : IDisposable
         _rig.Stage.Step(3);
 
         Assert.Equal([signedIn], _answers);
-        Assert.Equal((signedIn, authType, signedIn), (FirstParty.HasSignIn, FirstParty.AuthType, FirstParty.GetGameCenterUserID != ""));
+        Assert.Equal((signedIn, authType, signedIn),
+            (FirstParty.HasSignIn, FirstParty.AuthType, FirstParty.GetGameCenterUserID != ""));
     }
 
     [Fact]
@@ -42,7 +43,8 @@ public sealed class FirstPartyTests : IDisposable
         FirstParty.OnGPGToggle(false, false, _answers.Add);
 
         Assert.Equal([false, true, false], _answers);
-        Assert.Equal(["Guest", "GooglePlay"], Device.Services.Sdk.Events.Select(sent => (string?)sent.Data["authenticationType"]));
+        Assert.Equal(["Guest", "GooglePlay"],
+            Device.Services.Sdk.Events.Select(sent => (string?)sent.Data["authenticationType"]));
         Assert.Equal((0, "", true), (disconnections, FirstParty.GetGameCenterUserID, FirstParty.IsGPGSignedIn()));
     }
 

@@ -128,7 +128,8 @@ public sealed class ServicesBindingTests : IDisposable
     public void The_entry_points_that_the_app_never_needs_are_bound_too()
     {
         using var json = new ZuvServices.Json("{}");
-        using var config = new GameConfig(new ApplicationId(AnId), "1.0", OnlineAccessContext.Standard, new("Alpha", "", [], "{}"));
+        using var config =
+            new GameConfig(new ApplicationId(AnId), "1.0", OnlineAccessContext.Standard, new("Alpha", "", [], "{}"));
         using var facade = new Facade();
         zuvservices.initializeSdk();
 

@@ -69,7 +69,8 @@ public sealed class AgeRangeTests : IDisposable
         Device.Settings.AgeSignalsCode = 0;
         Retry();
 
-        Assert.Equal((PromiseState.Resolved, false, 2), (_step.State, _rig.Message.IsShowed, Device.Services.Privacy.AgeSignalsCreated));
+        Assert.Equal((PromiseState.Resolved, false, 2),
+            (_step.State, _rig.Message.IsShowed, Device.Services.Privacy.AgeSignalsCreated));
     }
 
     private void Check()

@@ -17,7 +17,8 @@ public sealed class ConsentTests : IDisposable
     [InlineData(16, true, false, true, false)]
     [InlineData(30, false, true, false, true)]
     [InlineData(15, true, true, false, false)]
-    public void Consent_opens_its_own_gate_now_and_at_the_next_start(int age, bool analytics, bool marketing, bool crashes, bool ads)
+    public void Consent_opens_its_own_gate_now_and_at_the_next_start(int age, bool analytics, bool marketing, bool crashes,
+        bool ads)
     {
         AppCoreDatas.Instance.GDPRCOPPASettings = new() { age = age, persoDiscount = analytics, processData = marketing };
 

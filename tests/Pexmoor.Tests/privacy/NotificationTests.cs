@@ -7,7 +7,8 @@ public sealed class NotificationTests
     [Theory]
     [InlineData("42", true, 42, "Remote")]
     [InlineData("spring", false, 0, null)]
-    public void The_notification_that_opened_the_app_is_reported_and_named_in_the_login(string id, bool remote, int number, string? type)
+    public void The_notification_that_opened_the_app_is_reported_and_named_in_the_login(string id, bool remote, int number,
+        string? type)
     {
         using var app = new AppHarness(AppHarness.ServicesOnly);
         KvornManager.Instance.ConnectToZuvServices();
@@ -26,7 +27,8 @@ public sealed class NotificationTests
     [Theory]
     [InlineData(PushSupport.Full, 1)]
     [InlineData(PushSupport.FailsToStart, 0)]
-    public void A_local_notification_reaches_only_a_module_that_started_and_is_cleared_on_resume(PushSupport support, int scheduled)
+    public void A_local_notification_reaches_only_a_module_that_started_and_is_cleared_on_resume(PushSupport support,
+        int scheduled)
     {
         using var app = new AppHarness(AppHarness.ServicesOnly, prepare: it => it.DeviceSettings.PushSupport = support);
 

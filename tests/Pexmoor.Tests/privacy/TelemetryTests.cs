@@ -8,8 +8,8 @@ namespace Pexmoor.Tests;
 
 public sealed class TelemetryTests : IDisposable
 {
-    private const string Header =
-        "dancerCardID sessionNb totalPlaytime totalDancetime playerMapNb hardware osVersion connectionType appVersion secondScreen";
+    private const string Header = "dancerCardID sessionNb totalPlaytime totalDancetime playerMapNb " +
+        "hardware osVersion connectionType appVersion secondScreen";
 
     private readonly AppHarness _app = new(AppHarness.ServicesOnly);
 
@@ -106,7 +106,8 @@ public sealed class TelemetryTests : IDisposable
         var data = Sdk.Events[^1].Data.AsObject();
         Assert.Equal($"{Header} Progression_Conflict final_login_status before_login_DCID before_login_level after_login_level",
             string.Join(' ', data.Select(field => field.Key)));
-        Assert.Equal("""[false,true,null,"WiFi"]""", Last("Progression_Conflict final_login_status before_login_DCID connectionType"));
+        Assert.Equal("""[false,true,null,"WiFi"]""",
+            Last("Progression_Conflict final_login_status before_login_DCID connectionType"));
     }
 
     [Fact]
@@ -151,7 +152,8 @@ public sealed class TelemetryTests : IDisposable
 
     [Theory]
     [InlineData(null, """[false,"RoomClosed",-1,-1,0,"playerQuit"]""")]
-    [InlineData("""{"nbPlayers":3,"rank":2,"xpDetails":{"start":{"xp":10},"end":{"xp":45}}}""", """[true,"MapFinished",3,2,35,"4"]""")]
+    [InlineData("""{"nbPlayers":3,"rank":2,"xpDetails":{"start":{"xp":10},"end":{"xp":45}}}""",
+        """[true,"MapFinished",3,2,35,"4"]""")]
     [InlineData("""{"achievements":{}}""", """[true,"MapFinished",0,0,0,"Superstar"]""")]
     [InlineData("""{"achievements":{"megastar":{}}}""", """[true,"MapFinished",0,0,0,"Megastar"]""")]
     public void A_songs_end_is_reported_with_its_rating(string? songEnd, string expected)

@@ -42,7 +42,8 @@ internal sealed class ObjectHeap
 
     public T Get<T>(nint address, string className) => (T)Find(address, className).Value;
 
-    public nint Upcast(nint address, string className) => address == 0 ? 0 : Find(address, className).Addresses[BaseOf[className]!];
+    public nint Upcast(nint address, string className) =>
+        address == 0 ? 0 : Find(address, className).Addresses[BaseOf[className]!];
 
     public void Delete(nint address, string className)
     {

@@ -14,7 +14,8 @@ internal sealed class ServicesSession
 }
 
 /// <summary>Why an operation of the services stand-in failed, and where that was noticed.</summary>
-internal sealed record ServicesError(int Code, string Description, [CallerFilePath] string File = "", [CallerLineNumber] int Line = 0)
+internal sealed record ServicesError(int Code, string Description, [CallerFilePath] string File = "",
+    [CallerLineNumber] int Line = 0)
 {
     public const int NotSupported = 2;
     public const int Unreachable = 100;
@@ -30,8 +31,8 @@ internal sealed class ServicesBackend(DeviceSettings settings)
     private readonly List<TelemetryEvent> _waiting = [];
     private bool _isPosting;
 
-    public void OpenSession(string appId, string deviceId, string? loginTicket, Action<ServicesSession?, ServicesError?> onAnswer) =>
-        Send("v3/profiles/sessions", new JsonObject { ["appId"] = appId, ["deviceId"] = deviceId }, loginTicket, response =>
+    public void OpenSession(string appId, string deviceId, string? ticket, Action<ServicesSession?, ServicesError?> onAnswer) =>
+        Send("v3/profiles/sessions", new JsonObject { ["appId"] = appId, ["deviceId"] = deviceId }, ticket, response =>
         {
             if (response.IsSuccess && Json.Read<ServicesSession>(response.Text) is { ticket: not "", sessionId: not "" } session)
                 onAnswer(session, null);
@@ -58,7 +59,8 @@ internal sealed class ServicesBackend(DeviceSettings settings)
 
     private static ServicesError ErrorOf(HttpResponse response) => response.Status == HttpResponse.NoResponse
         ? new(ServicesError.Unreachable, "The services cannot be reached.")
-        : new(Json.Read<Refusal>(response.Text)?.errorCode is { } code and not 0 ? code : response.Status, "No session was given.");
+        : new(Json.Read<Refusal>(response.Text)?.errorCode is { } code and not 0 ? code : response.Status,
+            "No session was given.");
 
     private static JsonNode Line(TelemetryEvent sent)
     {

@@ -58,7 +58,8 @@ public sealed partial class ServicesSdkStandIn
             PartOf<Operation>(call, result, "ErrorDetails", operation => operation.Error ?? new ServicesError(0, "")));
 
         Export("ErrorDetails_m_code_get", call => call.Object<ServicesError>(0, "ErrorDetails").Code);
-        Export("ErrorDetails_m_description_get", call => PartOf<ServicesError>(call, "ErrorDetails", "String", e => e.Description));
+        Export("ErrorDetails_m_description_get",
+            call => PartOf<ServicesError>(call, "ErrorDetails", "String", e => e.Description));
         ExportText("ErrorDetails_m_filename_get", call => Path.GetFileName(call.Object<ServicesError>(0, "ErrorDetails").File));
         Export("ErrorDetails_m_lineNumber_get", call => (uint)call.Object<ServicesError>(0, "ErrorDetails").Line);
     }

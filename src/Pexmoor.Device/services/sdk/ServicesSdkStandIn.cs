@@ -3,7 +3,7 @@ using Pexmoor.ZuvServices;
 
 namespace Pexmoor.Device;
 
-/// <summary>Stands in for the maker's services library: the same entry points over managed objects and the local server.</summary>
+/// <summary>Stands in for the maker's services library: its entry points over managed objects and the local server.</summary>
 public sealed partial class ServicesSdkStandIn : IServicesSdk
 {
     private const string Prefix = "zuvservices_";
@@ -78,16 +78,19 @@ public sealed partial class ServicesSdkStandIn : IServicesSdk
     private void ExportText(string function, Func<Arguments, string> body) =>
         Export(function, arguments => _createString?.Invoke(Encoding.UTF8.GetBytes(body(arguments))));
 
-    private void ExportTruth(string function, Func<Arguments, bool> body) => Export(function, arguments => body(arguments) ? 1 : 0);
+    private void ExportTruth(string function, Func<Arguments, bool> body) =>
+        Export(function, arguments => body(arguments) ? 1 : 0);
 
     private void ExportConstructor(string className, int? overload, Func<Arguments, object> make) =>
-        Export(overload is null ? $"new_{className}" : $"new_{className}__SWIG_{overload}", call => _heap.Add(className, make(call)));
+        Export(overload is null ? $"new_{className}" : $"new_{className}__SWIG_{overload}",
+            call => _heap.Add(className, make(call)));
 
     private void Report(Exception error)
     {
         if (error is ArgumentException { ParamName: { } name })
         {
-            _argumentCallbacks[error is ArgumentNullException ? ArgumentNullCallback : ArgumentOutOfRangeCallback](error.Message, name);
+            var kind = error is ArgumentNullException ? ArgumentNullCallback : ArgumentOutOfRangeCallback;
+            _argumentCallbacks[kind](error.Message, name);
             return;
         }
 

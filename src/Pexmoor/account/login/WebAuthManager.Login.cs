@@ -176,7 +176,8 @@ public sealed partial class WebAuthManager
     private void _OnHelloFailed()
     {
         SaveLoginStatus(false);
-        KvornManager.Instance.SendWebauthProgressionSyncStatus(false, false, Store.PlayerID, Store.PlayerLevel, Store.PlayerLevel);
+        KvornManager.Instance.SendWebauthProgressionSyncStatus(false, false, Store.PlayerID, Store.PlayerLevel,
+            Store.PlayerLevel);
         _HideLoadingThen(() =>
         {
             KvornManager.Instance.SendWebauthLoginErrors("Progression Sync", "Account sync error from server");

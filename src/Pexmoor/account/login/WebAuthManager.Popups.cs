@@ -69,7 +69,8 @@ public sealed partial class WebAuthManager
     }
 
     private void _LoginSuccessPopup() => _ShowMessage(popup => popup.SetOneButtonPopup(_Text(TextId.SignedInBody),
-        () => _HideMessage(ContinueAfterLogin), _Text(TextId.SignedInTitle), MetaPopup.MetaPopUpSkin.NONE, "", ButtonPopupType.Ok));
+        () => _HideMessage(ContinueAfterLogin), _Text(TextId.SignedInTitle), MetaPopup.MetaPopUpSkin.NONE, "",
+            ButtonPopupType.Ok));
 
     private void _CardChangedPopup() => _ShowMessage(popup =>
     {

@@ -87,7 +87,7 @@ public sealed partial class WebAuthManager : Manager
     /// <summary>Forgets the account on this device; no server is told.</summary>
     public void SignOut() => SaveLoginStatus(false);
 
-    /// <summary>The step of start-up that signs out a player who did not ask to be remembered. It makes no network call.</summary>
+    /// <summary>The step of start-up that signs out a player who did not ask to be remembered; no network call.</summary>
     public Promise ZuvservicesSilentLogin()
     {
         if (GetRmTicket() == 1 && GetLoginStatus() == LoginStatus.SIGNED_IN)
@@ -123,7 +123,7 @@ public sealed partial class WebAuthManager : Manager
         ResolveDefered();
     }
 
-    /// <summary>Lets the waiting step of start-up go on, once. Every way out of a promotion or the login page calls this.</summary>
+    /// <summary>Lets the waiting step of start-up go on, once. Call it on every way out of a promotion or the page.</summary>
     public void ResolveDefered()
     {
         var deferred = Defered;

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>The bridge to the maker's mobile toolkit, whose network start-up has to run before a services session opens.</summary>
+/// <summary>The bridge to the maker's mobile toolkit, whose network start-up runs before a services session opens.</summary>
 public sealed class ZuvmobileToolkit : IDisposable
 {
     public const string ZuvmobileToolkit_VERSION = "1.1.1";

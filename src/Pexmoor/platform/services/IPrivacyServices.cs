@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>Makes the system's side of the privacy SDK and of the store's age signals. Either may fail with an exception.</summary>
+/// <summary>Makes the system's side of the privacy SDK and of the store's age signals. Either may throw.</summary>
 public interface IPrivacyServices
 {
     IPrivacyCore CreatePrivacyCore(IPrivacyCoreEvents events, bool showDebugLogs);
@@ -11,7 +11,8 @@ public interface IPrivacyServices
 /// <summary>Keeps the user's age and consent, and decides which outside features may run.</summary>
 public interface IPrivacyCore
 {
-    void Initialize(string product, string key, int timeoutInSeconds, string customServerUrl, string mockLocation, bool offlineMode);
+    void Initialize(string product, string key, int timeoutInSeconds, string customServerUrl, string mockLocation,
+        bool offlineMode);
 
     bool GetAgeGateCompleted();
 

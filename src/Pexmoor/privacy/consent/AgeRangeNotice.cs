@@ -18,6 +18,7 @@ public sealed record AgeRangeNotice(string Title, string Message, string Button)
     private static AgeRangeNotice Of(int title, int message, int button, params object[] arguments)
     {
         var texts = LocalizationManager.Instance;
-        return new(texts.GetLocalizedString(title), texts.GetLocalizedString(message, arguments), texts.GetLocalizedString(button));
+        return new(texts.GetLocalizedString(title), texts.GetLocalizedString(message, arguments),
+            texts.GetLocalizedString(button));
     }
 }

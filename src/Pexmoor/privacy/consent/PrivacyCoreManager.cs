@@ -94,7 +94,7 @@ public sealed partial class PrivacyCoreManager(bool isSecondScreen = false) : Co
     {
         var features = manager.GetFeaturesInformation();
         Log.Info($"{LogPrefix}Can change consent: {features.CanUserChangeConsent()}, " +
-            $"analytics granted: {features.IsAnalyticsConsentGranted()}, marketing granted: {features.IsMarketingConsentGranted()}");
+            $"analytics: {features.IsAnalyticsConsentGranted()}, marketing: {features.IsMarketingConsentGranted()}");
 
         AttributionManager.Instance.SetAttributionSdkAllowed(features.IsFeatureAllowed(Feature.Attribution));
         AttributionManager.Instance.CheckAttributionSdk();

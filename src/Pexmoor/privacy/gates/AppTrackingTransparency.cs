@@ -22,7 +22,8 @@ public sealed class AppTrackingTransparency
     public bool PermissionNeverRequested =>
         GetStatus() == AppTrackingTransparencyStatus.ATTrackingManagerAuthorizationStatusNotDetermined;
 
-    public AppTrackingTransparencyStatus GetStatus() => AppTrackingTransparencyStatus.ATTrackingManagerAuthorizationStatusAuthorized;
+    public AppTrackingTransparencyStatus GetStatus() =>
+        AppTrackingTransparencyStatus.ATTrackingManagerAuthorizationStatusAuthorized;
 
     public void RequestAuthorization() => Instances.OrNew<Subscribers>().Raise(GetStatus());
 

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>Takes the errors that other code has handled. It notes them while crash reports are allowed and sends nothing.</summary>
+/// <summary>Takes the errors that other code has handled. It logs them if that is allowed, and sends nothing.</summary>
 public sealed class ErrorManager : Manager
 {
     public const string ERR_SOCKET_EXCEPTION = nameof(ERR_SOCKET_EXCEPTION);

@@ -79,7 +79,8 @@ public sealed class NotificationManager : Manager
     public void PostScheduleNotification(long triggerSeconds, string title, string body, string? type, string? userData) =>
         _notificationsManager.ScheduleLocalNotificationWithSeconds(title, body, triggerSeconds, "");
 
-    public void PostLocalNotification(string title, string body, string? type) => PostScheduleNotification(0, title, body, type, null);
+    public void PostLocalNotification(string title, string body, string? type) =>
+        PostScheduleNotification(0, title, body, type, null);
 
     /// <summary>Follows the pending link; false when there is none.</summary>
     public bool CheckPushDeeplink()
@@ -95,7 +96,8 @@ public sealed class NotificationManager : Manager
     public void OnSendRegistrationId(string provider, string registrationId) =>
         (_providerName, RegistrationID) = (provider, registrationId);
 
-    private void AppOpenedViaNotificationCallback(string? payload, bool isRemote, bool isForeground, string? id, string? templateId)
+    private void AppOpenedViaNotificationCallback(string? payload, bool isRemote, bool isForeground, string? id,
+        string? templateId)
     {
         Log.Info("NotificationManager AppOpenedViaNotificationCallback START ");
         Log.Info($"NotificationManager The app was opened via a {(isRemote ? "remote" : "local")} notification. " +

@@ -62,7 +62,7 @@ public sealed partial class KvornManager
             PlatformHelper.changeState(pauseStatus ? PlatformState.Suspended : PlatformState.Foreground).Dispose();
     }
 
-    /// <summary>Opens the device's silent session. Each call runs the whole sequence again and supersedes the one before.</summary>
+    /// <summary>Opens the device's silent session. Each call starts over and supersedes the one before.</summary>
     public Promise ConnectToZuvServices()
     {
         TrySetInstallDate();

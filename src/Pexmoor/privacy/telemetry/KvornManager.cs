@@ -2,7 +2,7 @@ using Pexmoor.ZuvServices;
 
 namespace Pexmoor;
 
-/// <summary>The telemetry: it opens the services session, keeps the lifetime counters and has one sender for each event.</summary>
+/// <summary>The telemetry: the services session, the lifetime counters and one sender for each event.</summary>
 public sealed partial class KvornManager : Manager
 {
     private const float _deviceIdleTime = 300;
@@ -110,7 +110,8 @@ public sealed partial class KvornManager : Manager
         SendPlayerStop("no_activity", playTime);
     }
 
-    internal void _HeaderAttributesEvent(string tag, Tracking_HeaderAttribute payload, bool isContext = false, bool isStart = false)
+    internal void _HeaderAttributesEvent(string tag, Tracking_HeaderAttribute payload, bool isContext = false,
+        bool isStart = false)
     {
         // Differences of one running total, so that rounding never adds up.
         var playTime = _counterTimer.GetRoundTimer();

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Pexmoor.ZuvServices;
 
-/// <summary>The callbacks through which the library reports an error. An error still pending is folded into the new one.</summary>
+/// <summary>The callbacks through which the library reports an error. A pending one is folded into the new.</summary>
 internal sealed class SWIGExceptionHelper(SWIGPendingException errors)
 {
     public void Register(zuvservicesNative native)

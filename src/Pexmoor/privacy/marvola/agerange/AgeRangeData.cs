@@ -1,7 +1,8 @@
 namespace Pexmoor;
 
 /// <summary>What the store knows of its user's age.</summary>
-public readonly record struct AgeRangeData(int LowerBound, int UpperBound, string? GoogleInstallId, AgeRangeUserStatus UserStatus);
+public readonly record struct AgeRangeData(int LowerBound, int UpperBound, string? GoogleInstallId,
+    AgeRangeUserStatus UserStatus);
 
 /// <summary>Whether the user's age is verified, and whether a parent supervises them.</summary>
 public enum AgeRangeUserStatus

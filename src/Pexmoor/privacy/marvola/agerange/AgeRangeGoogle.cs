@@ -35,7 +35,8 @@ internal sealed class AgeRangeEvents : IPlayAgeSignalsEvents
 
         var status = Known((AgeRangeUserStatus)responseCode, AgeRangeUserStatus.Unknown);
         var error = responseCode >= 0 ? AgeRangeError.None : Known((AgeRangeError)responseCode, AgeRangeError.UnknownError);
-        EventSubject.NotifyOnceOnMainThread<AgeRangeReceivedCallback>(new AgeRangeData(lowerBound, upperBound, installId, status), error);
+        var data = new AgeRangeData(lowerBound, upperBound, installId, status);
+        EventSubject.NotifyOnceOnMainThread<AgeRangeReceivedCallback>(data, error);
     }
 
     private static T Known<T>(T value, T otherwise) where T : struct, Enum => Enum.IsDefined(value) ? value : otherwise;

@@ -7,7 +7,8 @@ public delegate void PrivacyUpdatedCallback(string location, string error);
 public delegate void ConsentCheckNetworkCallback(ConsentCheckResponse response, QarnethResponseCode code, string json);
 
 /// <summary>Hears the answer to a request to delete the user's data.</summary>
-public delegate void MobileDataDeletionNetworkCallback(string json, QarnethResponseCode code, MobileDataDeletionResponse response);
+public delegate void MobileDataDeletionNetworkCallback(string json, QarnethResponseCode code,
+    MobileDataDeletionResponse response);
 
 /// <summary>Hears that a deletion was called off.</summary>
 public delegate void CancelMobileDataDeletionNetworkCallback(string json, QarnethResponseCode code);
@@ -18,8 +19,8 @@ public delegate void RegisterAccountNetworkCallback(string json, QarnethResponse
 /// <summary>One platform's privacy component. Each callback is called once, on the main thread.</summary>
 public interface IPrivacy
 {
-    void Initialize(string product, string key, int timeoutInSeconds, string customServerUrl, string mockLocation, bool offlineMode,
-        PrivacyUpdatedCallback callback);
+    void Initialize(string product, string key, int timeoutInSeconds, string customServerUrl, string mockLocation,
+        bool offlineMode, PrivacyUpdatedCallback callback);
 
     bool GetAgeGateCompleted();
 

@@ -39,7 +39,8 @@ public sealed class PrivacyManager(bool showDebugLogs) : IDisposable
 
     public void Dispose() => isReady = false;
 
-    public void SetCheckboxStatus(PrivacyCheckboxType type, bool optedIn) => privacy.SetCheckboxStatus((int)type, optedIn ? 1 : 0);
+    public void SetCheckboxStatus(PrivacyCheckboxType type, bool optedIn) =>
+        privacy.SetCheckboxStatus((int)type, optedIn ? 1 : 0);
 
     public bool GetAgeGateCompleted() => privacy.GetAgeGateCompleted();
 

@@ -27,7 +27,8 @@ internal sealed class NotificationsManagerAndroid : INotificationsManager
 
     public void SetTimeout(int seconds) => marvolaNotificationManager.SetTimeout(seconds);
 
-    public void EnableNotificationsInForeground(bool enabled) => marvolaNotificationManager.EnableNotificationsInForeground(enabled);
+    public void EnableNotificationsInForeground(bool enabled) =>
+        marvolaNotificationManager.EnableNotificationsInForeground(enabled);
 
     public void EnableForegroundNotificationsCallback(bool enabled) =>
         marvolaNotificationManager.EnableForegroundNotificationsCallback(enabled);

@@ -31,14 +31,16 @@ public sealed partial class KvornManager
         _HeaderAttributesEvent(SONG_SEARCH, record);
     }
 
-    public void SendPlayerFavoriteChanged(bool songAdded) => _HeaderAttributesEvent(PLAYER_FAVORITE_CHANGE, new PlayerFavoriteChange
-    {
-        mapName = CurrentSong,
-        songAdded = songAdded,
-        nbFavorites = Store.favoriteSongIds.Count,
-        lastMap = GameManager.Instance.lastMapPlayed,
-    });
+    public void SendPlayerFavoriteChanged(bool songAdded) =>
+        _HeaderAttributesEvent(PLAYER_FAVORITE_CHANGE, new PlayerFavoriteChange
+        {
+            mapName = CurrentSong,
+            songAdded = songAdded,
+            nbFavorites = Store.favoriteSongIds.Count,
+            lastMap = GameManager.Instance.lastMapPlayed,
+        });
 
-    public void SendPlayerClickedLikeButton(string? categoryId, bool isLiked) => _HeaderAttributesEvent(PLAYER_CLICKED_LIKE_BUTTON,
-        new PlayerClickedLikeButton { categoryId = categoryId, isLiked = isLiked });
+    public void SendPlayerClickedLikeButton(string? categoryId, bool isLiked) =>
+        _HeaderAttributesEvent(PLAYER_CLICKED_LIKE_BUTTON,
+            new PlayerClickedLikeButton { categoryId = categoryId, isLiked = isLiked });
 }

@@ -4,13 +4,14 @@ public sealed partial class KvornManager
 {
     private int screenNb;
 
-    public void SendGameScreen(string screenName, string? previousScreenName) => _HeaderAttributesEvent(GAME_SCREEN, new GameScreen
-    {
-        screenName = screenName,
-        screenNb = screenNb++,
-        previousScreenName = previousScreenName,
-        isPlayerMaster = Store.PlayerIsMaster,
-    });
+    public void SendGameScreen(string screenName, string? previousScreenName) =>
+        _HeaderAttributesEvent(GAME_SCREEN, new GameScreen
+        {
+            screenName = screenName,
+            screenNb = screenNb++,
+            previousScreenName = previousScreenName,
+            isPlayerMaster = Store.PlayerIsMaster,
+        });
 
     public void SendScreenTab(string screenName, string screenType, string? tabName)
     {
@@ -51,8 +52,9 @@ public sealed partial class KvornManager
         });
     }
 
-    public void SendSettingButtonLink(string? buttonLink, bool reportproblemClicked) => _HeaderAttributesEvent(SETTING_BUTTON_LINK,
-        new SettingButtonLink { link = buttonLink, reportproblemClicked = reportproblemClicked });
+    public void SendSettingButtonLink(string? buttonLink, bool reportproblemClicked) =>
+        _HeaderAttributesEvent(SETTING_BUTTON_LINK,
+            new SettingButtonLink { link = buttonLink, reportproblemClicked = reportproblemClicked });
 
     public void SendEditdancercardTab(string tabName) =>
         _HeaderAttributesEvent(EDITDANCERCARD_TAB, new EditdancercardTab { tab = tabName });

@@ -37,7 +37,8 @@ public sealed partial class KvornManager
         _isInTutorial = false;
     }
 
-    public void SendFTUEOther(FTUEOtherName name) => _HeaderAttributesEvent(FTUE_OTHERS, new FTUEOther { ftueName = name.ToString() });
+    public void SendFTUEOther(FTUEOtherName name) =>
+        _HeaderAttributesEvent(FTUE_OTHERS, new FTUEOther { ftueName = name.ToString() });
 
     public void SendOnboardingHelp(string helpType) => _HeaderAttributesEvent(ONBOARDING_HELP, new OnboardingHelp
     {
