@@ -9,6 +9,7 @@ internal sealed class ContentRig : IHttpClient, IDisposable
     public const string Host = "http://cdn.test/";
 
     private readonly Dictionary<string, byte[]> _files = [];
+    private int? _askedBeforeDownloads;
 
     public ContentRig(string scene = AppHarness.ServicesOnly) =>
         App = new AppHarness(scene, app =>
@@ -70,7 +71,9 @@ internal sealed class ContentRig : IHttpClient, IDisposable
 
         Serve("getCategories", Json.Write(playlists));
         Serve("songs/published", Json.Write(songs));
-        return Settled(SongData.Instance.InitSongData(Host));
+        var loading = Settled(SongData.Instance.InitSongData(Host));
+        _askedBeforeDownloads = Asked.LastIndexOf("songs/published") + 1;
+        return loading;
     }
 
     public Promise Settled(Promise promise)
@@ -79,10 +82,11 @@ internal sealed class ContentRig : IHttpClient, IDisposable
         return promise;
     }
 
-    /// <summary>Runs until everything is downloaded, and answers what was asked for meanwhile.</summary>
+    /// <summary>Runs until everything is downloaded, and answers what was asked for meanwhile, or since a load just before.</summary>
     public List<string> Drain()
     {
-        var before = Asked.Count;
+        var before = _askedBeforeDownloads ?? Asked.Count;
+        _askedBeforeDownloads = null;
         Stage.Until(() => DownloadManager.Instance.IsIdle);
         return Asked[before..];
     }

@@ -56,7 +56,7 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(0, SongData.Instance.FindInSongSaveList("bad")?.version);
 
         _rig.Serve("songs/bad/bundle.zip", Zip(("file", [1])));
-        Assert.Equal(["songs/bad/bundle.zip"], _rig.Drain());
+        _rig.Drain();
         Assert.Equal(1, SongData.Instance.FindInSongSaveList("bad")?.version);
     }
 

@@ -56,6 +56,17 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_large_picture_is_freed_as_soon_as_another_takes_its_place()
+    {
+        _cell.Load(Covers, "large.png", deffered: false);
+        _app.Stage.Step();
+        _cell.Load(Covers, "small.png", deffered: false);
+        _app.Stage.Step();
+
+        Assert.Equal((-1, 2), (Cache.GetRefCount(Covers, "large.png"), _cell.Image?.Width));
+    }
+
+    [Fact]
     public void Loads_side_by_side_share_one_texture_and_a_count_never_goes_below_zero()
     {
         List<SKImage> textures = [];

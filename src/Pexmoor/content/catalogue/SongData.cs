@@ -154,8 +154,9 @@ public sealed partial class SongData : Manager
         {
             _featuedCatID[playlist.id] = playlist;
             playlist.pos = FeaturedPosition;
-            playlist.featuredPos =
-                float.TryParse(playlist.isFeaturedOrder, NumberStyles.Float, CultureInfo.InvariantCulture, out var order) ? order : 0;
+            var isNumber =
+                float.TryParse(playlist.isFeaturedOrder, NumberStyles.Float, CultureInfo.InvariantCulture, out var order);
+            playlist.featuredPos = isNumber ? order : 0;
         }
         else
         {

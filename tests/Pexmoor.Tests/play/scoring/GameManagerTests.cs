@@ -86,8 +86,8 @@ public sealed class GameManagerTests : IVzScoring, IDisposable
     [Fact]
     public void The_pointers_candidate_counts_and_the_pointer_drifts_to_the_best()
     {
-        // At 25 frames a second, two samples are taken every 80 ms: four candidates, of which the first is the best.
-        _rig.Stage.FramesPerSecond = 25;
+        // A sample every 40 ms gives four candidates, of which the first is the best.
+        _rig.Stage.FramesPerSecond = 50;
         _rig.Motion = _ => new Vector3(5, -4, 1);
         _verdict = () => _windows.Count == 1 ? new(0.9f, 0, 0, 3) : new(0.4f, 0, 0, 1);
 

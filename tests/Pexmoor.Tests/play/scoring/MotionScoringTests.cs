@@ -41,19 +41,21 @@ public sealed class MotionScoringTests(ITestOutputHelper output)
     {
         var dance = DanceOf(difficulty);
         var dice = new Random(difficulty);
-        Func<double>[] paces = [() => 1.0 / 30, () => 1.0 / 60, () => 1.0 / 144, () => (dice.Next(10) == 0 ? dice.Next(2, 6) : 1) / 60.0];
+        Func<double>[] paces =
+            [() => 1.0 / 30, () => 1.0 / 60, () => 1.0 / 144, () => (dice.Next(10) == 0 ? dice.Next(2, 6) : 1) / 60.0];
 
-        foreach (var lateMs in new[] { 0, 100 })
-        {
-            var recording = Record(ms => dance.AccelerationAt(ms - lateMs), dance);
-            var scores = paces.Select(pace => Score($"recording {lateMs} ms late", dance, ms => recording.At(ms), pace)).ToList();
-            Assert.InRange(scores.Min(), scores.Max() * 0.97, scores.Max());
-        }
+        // Late and swaying, because a flawless dance has the top score at any rate.
+        var recording = Record(ms => dance.AccelerationAt(ms - 100) + Sway(ms), dance);
+        var scores = paces.Select(pace => Score("recording", dance, ms => recording.At(ms), pace)).ToList();
+
+        Assert.InRange(scores.Min(), scores.Max() * 0.97, GameManager.MAX_SCORE - 1);
     }
 
     private static Choreography DanceOf(int difficulty) => new(s_catalogue.Songs.First(song => song.Difficulty == difficulty));
 
     private static float Noise(Random dice) => dice.NextSingle() * 2 - 1;
+
+    private static Vector3 Sway(long ms) => 0.2f * new Vector3(MathF.Sin(ms * 0.011f), MathF.Sin(ms * 0.017f), MathF.Sin(ms * 0.007f));
 
     private static MotionRecording Record(Func<long, Vector3> motion, Choreography dance) => new(
         from step in Enumerable.Range(0, dance.Moves[^1].EndMs / 10 + 50)
@@ -74,7 +76,8 @@ public sealed class MotionScoringTests(ITestOutputHelper output)
             for (; reported <= now; reported += 8)
             {
                 var hand = dance.HandAt(reported - 100) * new Vector2(Reach, -Reach);
-                var wobble = new Vector2(MathF.Sin(reported * 0.041f) + Noise(dice) / 2, MathF.Cos(reported * 0.029f) + Noise(dice) / 2);
+                var wobble = new Vector2(MathF.Sin(reported * 0.041f), MathF.Cos(reported * 0.029f))
+                    + new Vector2(Noise(dice), Noise(dice)) / 2;
                 pointer.Move(hand + wobble * Tremble, TimeSpan.FromMilliseconds(now - reported));
             }
 
