@@ -109,7 +109,8 @@ public sealed class OnDemandDownloadManager : Manager
         if (reward is null)
             return;
 
-        Log.Info($"got response for special reward: is reward available and reward id {reward.rewardAvailable}-{reward.rewardID}");
+        Log.Info(
+            $"got response for special reward: is reward available and reward id {reward.rewardAvailable}-{reward.rewardID}");
         AppCoreDatas.Instance.QjxAnniversaryRewardElligible = reward.rewardAvailable;
     });
 

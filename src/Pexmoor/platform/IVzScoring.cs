@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Pexmoor;
 
-/// <summary>The entry points of the move-classifier library <c>vzScoring</c>. Those that answer give non-zero for success.</summary>
+/// <summary>The entry points of the move-classifier library <c>vzScoring</c>. Non-zero means success.</summary>
 public interface IVzScoring
 {
     int load(byte[] moveName, int moveNameLength, byte[] classifier, int classifierLength);

@@ -26,7 +26,8 @@ internal sealed class ContentRig : IHttpClient, IDisposable
     /// <summary>The paths asked for, in order.</summary>
     public List<string> Asked { get; } = [];
 
-    public static byte[] Png(int side = 2) => Images.EncodePng(Images.Draw(side, side, (canvas, _) => canvas.Clear(SKColors.Teal)));
+    public static byte[] Png(int side = 2) =>
+        Images.EncodePng(Images.Draw(side, side, (canvas, _) => canvas.Clear(SKColors.Teal)));
 
     public static byte[] Zip(params (string Name, byte[] Content)[] entries)
     {
@@ -82,7 +83,7 @@ internal sealed class ContentRig : IHttpClient, IDisposable
         return promise;
     }
 
-    /// <summary>Runs until everything is downloaded, and answers what was asked for meanwhile, or since a load just before.</summary>
+    /// <summary>Downloads everything, and answers what was asked for meanwhile or since a load just before.</summary>
     public List<string> Drain()
     {
         var before = _askedBeforeDownloads ?? Asked.Count;

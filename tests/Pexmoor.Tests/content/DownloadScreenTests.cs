@@ -29,8 +29,8 @@ public sealed class DownloadScreenTests : IDisposable
         Downloads.StopDLPrioList = true;
         _rig.Load([Song("a"), Song("b"), Song("c"), Song("d")], new SongCategory { id = "list", images = _rig.Picture("cover") });
         GameManager.Instance.SetCurrentSongID("d", "list");
-        EventManager.Instance.RegisterEvent(
-            this, EventSignal.SongDownloadSort, _ => Downloads.DownloadSongsSetSortValues(1, [new Cell("b"), new Cell("c")], 1, 2));
+        EventManager.Instance.RegisterEvent(this, EventSignal.SongDownloadSort, _ =>
+            Downloads.DownloadSongsSetSortValues(1, [new Cell("b"), new Cell("c")], 1, 2));
         Downloads.StopDLPrioList = false;
 
         Assert.Equal(

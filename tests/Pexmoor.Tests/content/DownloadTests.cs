@@ -67,7 +67,7 @@ public sealed class DownloadTests : IDisposable
         _rig.App.WriteFile("precious_SP_CARD_COVER.png", "mine");
         _rig.Serve("any/bundle.zip", Zip(("PlayerInfo.json", [1])));
         _rig.Serve("avatars", Json.Write(ids.ToDictionary(id => id, _ => Host + "picture")));
-        _rig.Serve("web/FlagInfo.json", Json.Write(new { country = ids.ToDictionary(id => id, _ => "/picture"), timestamp = "1" }));
+        _rig.Serve("web/FlagInfo.json", Json.Write(new { country = ids.ToDictionary(id => id, _ => "/picture") }));
         var before = FilesOutsideContent();
 
         _rig.Load(
@@ -75,8 +75,8 @@ public sealed class DownloadTests : IDisposable
                 new() { id = "local", version = 1, @base = "file:///etc" }],
             [.. ids.Select(id => new SongCategory { id = id, images = _rig.Picture("picture") })]);
         DatasManager.Instance.songPackCatSaveContainer.songPackCatSaveList.Add(new() { CatName = "../../precious" });
-        SongPackManager.Instance.ParseSongPackData(
-            new() { data = [.. ids.Select(id => new SongPackManager.SongPackItem { name = id, songPackImages = _rig.Picture("picture") })] });
+        var packs = ids.Select(id => new SongPackManager.SongPackItem { name = id, songPackImages = _rig.Picture("picture") });
+        SongPackManager.Instance.ParseSongPackData(new() { data = [.. packs] });
         _rig.Settled(AvatarPlayerData.Instance.InitAvatarPlayerDatas(Host));
         _rig.Settled(FlagManager.Instance.InitFlagDatas());
         _rig.Drain();
@@ -184,7 +184,8 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(["fr", "nz"], Fetch("2"));
     }
 
-    private static DownloadFileData Request(string path, string? target = null, int tries = 3, Action<DownloadStateData>? done = null) =>
+    private static DownloadFileData Request(
+        string path, string? target = null, int tries = 3, Action<DownloadStateData>? done = null) =>
         new(Host + path, path, 1, target ?? path, ContentType.Other, done, tries);
 
     private DownloadState? Outcome(string path, string target)

@@ -94,7 +94,8 @@ public sealed class PictureCacheTests : IDisposable
     {
         _app.WriteFile("DLC/text.png", "no picture");
         File.WriteAllBytes(_app.PathOf("DLC/cut.png"), ContentRig.Png(64)[..70]);
-        File.WriteAllBytes(_app.PathOf("DLC/oversized.png"), Images.EncodePng(Images.Draw(Images.LongestSide + 1, 1, (_, _) => { })));
+        var oversized = Images.Draw(Images.LongestSide + 1, 1, (_, _) => { });
+        File.WriteAllBytes(_app.PathOf("DLC/oversized.png"), Images.EncodePng(oversized));
         File.WriteAllBytes(_app.PathOf("outside.png"), ContentRig.Png());
         var placeholder = _cell.Image = Images.Decode(ContentRig.Png());
 

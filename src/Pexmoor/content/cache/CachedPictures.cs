@@ -9,10 +9,11 @@ public static class CachedPictures
     /// <summary>Shows the file at this path of the content folder: at once when it is cached, else once it is decoded.</summary>
     /// <param name="onShown">Runs once, when the picture is in the node; never when the load fails or is overtaken.</param>
     /// <param name="deffered">False for a large picture that should be freed as soon as nothing shows it.</param>
-    public static void Load(this Picture picture, ResourceGroupID group, string path, Action? onShown = null, bool deffered = true) =>
+    public static void Load(
+        this Picture picture, ResourceGroupID group, string path, Action? onShown = null, bool deffered = true) =>
         (picture.Get<PictureLoader>() ?? picture.Attach(new PictureLoader(picture))).Show(group, path, onShown, deffered);
 
-    /// <summary>Gives the loaded picture back, cancels one on its way, and shows the replacement or else the placeholder.</summary>
+    /// <summary>Drops the picture that is shown or on its way, for the replacement or else the placeholder.</summary>
     public static void Unload(this Picture picture, SKImage? replacement = null)
     {
         picture.Get<PictureLoader>()?.Forget();

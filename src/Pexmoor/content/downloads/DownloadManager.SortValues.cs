@@ -21,7 +21,8 @@ public sealed partial class DownloadManager
     public void DownloadAvatarsSetSortValues(IEnumerable<int> avatarIds) =>
         DownloadAvatarsSetSortValues(avatarIds.Select(id => id.ToString(CultureInfo.InvariantCulture)));
 
-    public void DownloadAvatarsSetSortValues(IEnumerable<string> avatarIds) => _prioDownloadFiles.SetSortValues(avatarIds, step: 1);
+    public void DownloadAvatarsSetSortValues(IEnumerable<string> avatarIds) =>
+        _prioDownloadFiles.SetSortValues(avatarIds, step: 1);
 
     public void DownloadAvatarsSetSortValues(int avatarId) => DownloadAvatarsSetSortValues([avatarId]);
 

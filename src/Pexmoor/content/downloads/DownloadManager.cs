@@ -102,7 +102,8 @@ public sealed partial class DownloadManager : Manager
         if (_prioDownloadFiles.Count == 0 && _trackingDownloadStart)
         {
             _trackingDownloadStart = false;
-            ReportBatch(KvornManager.DownloadStatus.Completed, "Avatars and songs", KvornManager.ServerCallCategory.DatasDownload);
+            ReportBatch(
+                KvornManager.DownloadStatus.Completed, "Avatars and songs", KvornManager.ServerCallCategory.DatasDownload);
         }
 
         _prioDownloadFiles.ReleaseDue(Clock.RealTime);

@@ -156,13 +156,15 @@ public sealed class PriorityDownloadList
                 return signal;
         }
 
-        var showsAvatars = s_viewsWithAvatars.Any(id => views.IsControllerExist(id) && views.GetController(id) is { IsShowed: true });
+        var showsAvatars = s_viewsWithAvatars.Where(views.IsControllerExist)
+            .Any(id => views.GetController(id) is { IsShowed: true });
         return showsAvatars ? EventSignal.AvatarDownloadSort : null;
     }
 
     private static int SlotValue(int row, int index) => SlotValue(row, index, isLeading: index < LeadingItems);
 
-    private static int SlotValue(int row, int index, bool isLeading) => index + row * (isLeading ? LeadingRowStep : TrailingRowStep);
+    private static int SlotValue(int row, int index, bool isLeading) =>
+        index + row * (isLeading ? LeadingRowStep : TrailingRowStep);
 
     private static int BasePriority(ContentType type) => int.MaxValue - type switch
     {

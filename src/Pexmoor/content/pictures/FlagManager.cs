@@ -90,7 +90,8 @@ public sealed class FlagManager : Manager
             return;
 
         queue(new DownloadFileData(
-            CdnUrl + address, code, DownloadFileData.NoVersion, PathOf(code), ContentType.Flag, OnDownloaded, DownloadFileData.Tries));
+            CdnUrl + address, code, DownloadFileData.NoVersion, PathOf(code), ContentType.Flag,
+            OnDownloaded, DownloadFileData.Tries));
     }
 
     private void OnDownloaded(DownloadStateData result)

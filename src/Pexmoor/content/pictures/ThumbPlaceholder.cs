@@ -10,7 +10,8 @@ public static class ThumbPlaceholder
     internal static SKImage Draw() => Images.Draw(Side, Side, (canvas, area) =>
     {
         SKColor[] colors = [Theme.Placeholder.Color, Theme.Placeholder.EndColor];
-        using var shade = SKShader.CreateLinearGradient(area.Location, new(area.Right, area.Bottom), colors, SKShaderTileMode.Clamp);
+        using var shade =
+            SKShader.CreateLinearGradient(area.Location, new(area.Right, area.Bottom), colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shade };
         canvas.DrawRect(area, paint);
     });

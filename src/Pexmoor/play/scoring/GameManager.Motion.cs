@@ -91,7 +91,8 @@ public sealed partial class GameManager
             var first = Math.Max(end - 1, 0);
             while (first > 0 && samples[first - 1].currTime >= startTime)
                 first--;
-            results.Add(VZCScoringManager.Instance.ScoreMove(CurrentSongID, name, startTime, duration, samples.AsSpan(first..(end + 1))));
+            var window = samples.AsSpan(first..(end + 1));
+            results.Add(VZCScoringManager.Instance.ScoreMove(CurrentSongID, name, startTime, duration, window));
         }
 
         return Choose(results);

@@ -19,7 +19,8 @@ public sealed class VZCScoringManager : Manager
     }
 
     /// <exception cref="KeyNotFoundException">Nothing was ever loaded for the song.</exception>
-    public ScoreResult ScoreMove(string songId, string moveName, double startTime, int duration, ReadOnlySpan<BufferedMove> moveData) =>
+    public ScoreResult ScoreMove(
+        string songId, string moveName, double startTime, int duration, ReadOnlySpan<BufferedMove> moveData) =>
         scorings[songId].scoreMoveWrapper(moveName, startTime, duration, moveData);
 
     public bool Close(string songId)

@@ -67,7 +67,8 @@ internal sealed class DanceRig : ISockets, ITcpClient, IAccelerometer, IDisposab
         throw new IOException("Closed.");
     }
 
-    void ITcpClient.Write(byte[] bytes) => Sent.Add(JsonNode.Parse(VZCZlibWrapper.Instance.DoDeCompress(bytes[FrameHeaderBytes..])!)!);
+    void ITcpClient.Write(byte[] bytes) =>
+        Sent.Add(JsonNode.Parse(VZCZlibWrapper.Instance.DoDeCompress(bytes[FrameHeaderBytes..])!)!);
 
     void ITcpClient.Close() => _closed.Set();
 }

@@ -175,8 +175,11 @@ public sealed class GameManagerTests : IVzScoring, IDisposable
     {
         var names = song.Split(' ');
         var moves = names.Select((name, i) =>
-            $$"""{"time":{{i * 1000}},"duration":1000,"name":"{{name}}"{{(name.EndsWith('!') ? ""","goldMove":false""" : "")}}}""");
+            $$"""{"time":{{i * 1000}},"duration":1000,"name":"{{name}}"{{Gold(name)}}}""");
         _rig.Install($"[{string.Join(',', moves)}]", names.Select(name => (name, new byte[1])));
+
+        // The key alone makes a gold move.
+        static string Gold(string name) => name.EndsWith('!') ? ",\"goldMove\":false" : "";
     }
 
     private void Dance(string song)

@@ -55,7 +55,8 @@ public sealed class MotionScoringTests(ITestOutputHelper output)
 
     private static float Noise(Random dice) => dice.NextSingle() * 2 - 1;
 
-    private static Vector3 Sway(long ms) => 0.2f * new Vector3(MathF.Sin(ms * 0.011f), MathF.Sin(ms * 0.017f), MathF.Sin(ms * 0.007f));
+    private static Vector3 Sway(long ms) =>
+        0.2f * new Vector3(MathF.Sin(ms * 0.011f), MathF.Sin(ms * 0.017f), MathF.Sin(ms * 0.007f));
 
     private static MotionRecording Record(Func<long, Vector3> motion, Choreography dance) => new(
         from step in Enumerable.Range(0, dance.Moves[^1].EndMs / 10 + 50)
