@@ -32,14 +32,17 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
     /// <summary>Shows the first frame, then starts all that it could do without.</summary>
     public StageWindow Start()
     {
+        var motion = new MotionInput(settings.Window.Motion);
         var device = OpenDevice();
+        device.Accelerometer = motion.Accelerometer;
         var isPhone = settings.Device.Kind == DeviceKind.Phone;
         var withBigScreen = isPhone && settings.Server.Enabled;
         var native = Keep(NativeWindow.Open(Title, WindowLayout.WantedSize(!isPhone, withBigScreen), settings.Window.OpenGl));
         _server = settings.Server.Enabled ? Task.Run(() => ServerLauncher.StartAsync(settings)) : null;
 
         var stage = Keep(new Stage(TimeProvider.System, Path.Join(device.Storage.DataFolder, PrefsFile)) { IsLandscape = !isPhone });
-        var window = Keep(new StageWindow(native, stage));
+        var bigScreen = withBigScreen ? Keep(new LocalBigScreen(stage.Mixer)) : null;
+        var window = Keep(new StageWindow(native, stage, bigScreen));
         App.Start(stage, device, settings.App);
         window.RunFrame();
         Shown?.Invoke();
@@ -48,10 +51,18 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         device.Services.AppIcon.Changed += name => ShowIcon(native, name);
         if (settings.Window.Sound && SoundOutput.TryOpen(stage.Mixer) is { } sound)
             Keep(sound);
+        motion.ListenTo(window);
+        Keep(motion);
+        if (device.Web is ChromiumBrowser browser)
+            browser.PixelsPerUnit = () => window.Layout.Scale;
 
         // The splash has asked nothing of the server yet, and stands still until its port is known.
         if (_server?.GetAwaiter().GetResult() is { } server)
+        {
             (settings.App.GameServerHost, settings.App.GameServerPort) = (new Uri(server.BaseUrl).Host, server.Port);
+            bigScreen?.SwitchOn(server);
+        }
+
         return window;
     }
 

@@ -60,6 +60,7 @@ internal sealed partial class CommandLine
         ApplyToApp(settings);
         ApplyToDevice(settings.Device);
         ApplyToServer(settings.Server);
+        settings.Window.Motion = _parsed.GetValue(_motion) ?? settings.Window.Motion;
         return settings;
     }
 
@@ -104,13 +105,6 @@ internal sealed partial class CommandLine
             device.Kind = name.All(char.IsLetter) && Enum.TryParse<DeviceKind>(name, ignoreCase: true, out var kind)
                 ? kind
                 : throw Refuse(_device, name, "phone, tablet, pc or chromebook");
-        }
-
-        if (_parsed.GetValue(_motion) is { } motion)
-        {
-            if (motion is not ("auto" or "pointer" or "coach") && !File.Exists(motion))
-                throw Refuse(_motion, motion, "auto, pointer, coach or a file that exists");
-            // WIRE: device.Motion = motion;
         }
     }
 

@@ -13,7 +13,8 @@ internal static class ServerLauncher
     public static void Serve(ProgramSettings settings, CancellationToken stop)
     {
         var server = StartAsync(settings).GetAwaiter().GetResult();
-        Console.WriteLine($"Serving on {server.BaseUrl} - join with ./run --server 127.0.0.1:{server.Port} --data DIR");
+        Console.WriteLine($"Room {server.Room.Number} is open; its big screen is at {server.BaseUrl}screen");
+        Console.WriteLine($"Start each player with: ./run --server {new Uri(server.BaseUrl).Authority} --data DIR");
         stop.WaitHandle.WaitOne();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }

@@ -18,6 +18,9 @@ internal sealed unsafe partial class StageWindow
     /// <summary>A game controller came or went.</summary>
     public event Action? ControllersChanged;
 
+    /// <summary>All events have been handed in, and the stage is about to step.</summary>
+    public event Action? Polled;
+
     private InputRouter Input => _stage.Input;
 
     private void PumpEvents()
@@ -25,6 +28,7 @@ internal sealed unsafe partial class StageWindow
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
+        Polled?.Invoke();
     }
 
     // SDL reports the first finger on a touch screen as the mouse too, so the mouse's events serve for both.

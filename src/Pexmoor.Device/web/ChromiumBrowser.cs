@@ -15,7 +15,7 @@ public sealed class ChromiumBrowser(DeviceSettings settings, ILinkOpener links, 
     internal const string NotInstalled = "web pages need Chromium: please install it";
 
     /// <summary>The window's pixels for each unit of the canvas, which tells how finely a page is worth drawing.</summary>
-    public float PixelsPerUnit { get; set; } = 0.5f;
+    public Func<float> PixelsPerUnit { get; set; } = () => 0.5f;
 
     internal ILinkOpener Links => links;
 

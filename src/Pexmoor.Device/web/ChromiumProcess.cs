@@ -11,7 +11,7 @@ internal sealed class ChromiumProcess
     private const string Launcher = """
         trap : INT TERM HUP
         profile=$(mktemp -d "${TMPDIR:-/tmp}/pexmoor-web.XXXXXX") || exit 1
-        "$@" --user-data-dir="$profile" about:blank 3<&0 4>&1 </dev/null >/dev/null 2>&1
+        "$@" --user-data-dir="$profile" 3<&0 4>&1 </dev/null >/dev/null 2>&1
         rm -rf "$profile" 2>/dev/null
         """;
 
@@ -23,7 +23,7 @@ internal sealed class ChromiumProcess
         "--disable-background-networking", "--disable-component-update", "--disable-sync", "--disable-extensions",
         "--disable-component-extensions-with-background-pages", "--disable-default-apps", "--disable-breakpad", "--no-pings",
         "--disable-dev-shm-usage", "--password-store=basic", "--use-mock-keychain", "--hide-scrollbars",
-        "--block-new-web-contents", "--autoplay-policy=no-user-gesture-required",
+        "--no-startup-window", "--block-new-web-contents", "--autoplay-policy=no-user-gesture-required",
         "--disable-features=BackForwardCache,Translate,MediaRouter,OptimizationHints,AutofillServerCommunication," +
         "NetworkTimeServiceQuerying,HttpsUpgrades",
     ];

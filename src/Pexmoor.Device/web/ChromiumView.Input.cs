@@ -36,7 +36,7 @@ internal sealed partial class ChromiumView : IPressHandler, IDragHandler, IWheel
     public void OnClick(PointerEvent pointer)
     {
         var (x, y) = OnPage(pointer.Position);
-        _tab?.Send("Input.dispatchMouseEvent", new { type = "mousePressed", x, y, button = "left", clickCount = 1 });
+        _tab?.Tell("Input.dispatchMouseEvent", new { type = "mousePressed", x, y, button = "left", clickCount = 1 });
         SendInput("Input.dispatchMouseEvent", new { type = "mouseReleased", x, y, button = "left", clickCount = 1 });
     }
 
@@ -71,14 +71,14 @@ internal sealed partial class ChromiumView : IPressHandler, IDragHandler, IWheel
             return;
         }
 
-        _tab?.Send("Input.dispatchKeyEvent", new { type = "keyDown", key = text, text });
-        _tab?.Send("Input.dispatchKeyEvent", new { type = "keyUp", key = text });
+        _tab?.Tell("Input.dispatchKeyEvent", new { type = "keyDown", key = text, text });
+        _tab?.Tell("Input.dispatchKeyEvent", new { type = "keyUp", key = text });
     }
 
     public void OnComposition(string text) =>
-        _tab?.Send("Input.imeSetComposition", new { text, selectionStart = text.Length, selectionEnd = text.Length });
+        _tab?.Tell("Input.imeSetComposition", new { text, selectionStart = text.Length, selectionEnd = text.Length });
 
-    protected override void OnFrame()
+    private void FollowInput()
     {
         // A field in a popup above may have had the keyboard for a while.
         if (_page.Active && Input.Focused is null)
@@ -88,7 +88,7 @@ internal sealed partial class ChromiumView : IPressHandler, IDragHandler, IWheel
             return;
 
         var (x, y) = OnPage(_hoverPosition = Input.Pointer);
-        _tab?.Send("Input.dispatchMouseEvent", new { type = "mouseMoved", x, y });
+        _tab?.Tell("Input.dispatchMouseEvent", new { type = "mouseMoved", x, y });
     }
 
     private (float X, float Y) OnPage(Vector2 position)
@@ -139,6 +139,6 @@ internal sealed partial class ChromiumView : IPressHandler, IDragHandler, IWheel
     private void Edit(string command) => SendInput("Input.dispatchKeyEvent", new { type = "rawKeyDown", commands = new[] { command } });
 
     // What the input sets off (a message, a load) is under way before the work in flight ends.
-    private void SendInput(string method, object parameters) => _tab?.Send(method, parameters, _ =>
-        _tab?.Send("Runtime.evaluate", new { expression = PageBridge.Settle, awaitPromise = true }));
+    private void SendInput(string method, object parameters) => _tab?.Ask(method, parameters, _ =>
+        _tab?.Ask("Runtime.evaluate", new { expression = PageBridge.Settle, awaitPromise = true }, _ => Invalidate()));
 }

@@ -33,7 +33,7 @@ internal sealed partial class ChromiumView
         else if ((_tab ?? (_browser.FindProgram() is { } program ? OpenTab(program) : null)) is { } tab)
         {
             BeginLoad();
-            tab.Send("Page.navigate", new { url });
+            tab.Tell("Page.navigate", new { url });
         }
         else
         {
@@ -47,7 +47,7 @@ internal sealed partial class ChromiumView
             Load(_urlToLoad);
     }
 
-    private void GoBack() => _tab?.Send("Page.getNavigationHistory", done: answer =>
+    private void GoBack() => _tab?.Ask("Page.getNavigationHistory", null, answer =>
     {
         if (answer is not { } history || history.GetProperty("currentIndex").GetInt32() is not (> 0 and var current))
             return;
@@ -58,7 +58,7 @@ internal sealed partial class ChromiumView
             return;
 
         BeginLoad();
-        _tab?.Send("Page.navigateToHistoryEntry", new { entryId = previous.GetProperty("id").GetInt32() });
+        _tab?.Tell("Page.navigateToHistoryEntry", new { entryId = previous.GetProperty("id").GetInt32() });
     });
 
     private void OnNotice(string name, JsonElement notice)
@@ -89,9 +89,6 @@ internal sealed partial class ChromiumView
                 break;
             case "Page.loadEventFired" when _load is { HasDocument: true }:
                 Finish(_load);
-                break;
-            case "Page.javascriptDialogOpening":
-                _tab?.Send("Page.handleJavaScriptDialog", new { accept = notice.Text("type") == "beforeunload" });
                 break;
             case "Runtime.bindingCalled":
                 OnBridgeReport(notice.Text("payload"));
@@ -157,29 +154,31 @@ internal sealed partial class ChromiumView
     private PageLoad BeginLoad()
     {
         EndLoad();
-        var load = _load = new PageLoad();
+        var (load, mail) = (_load = new PageLoad(), _tab?.Mail);
 
         // The limit is in real time: a virtual clock stands still for the load.
-        Work.Await(load.Ended.Task.WaitAsync(_browser.PageTimeout), failed: _ =>
-        {
-            if (_load != load)
-                return;
-
-            _tab?.Send("Page.stopLoading");
-            Fail("the page took too long to load");
-        });
+        load.Limit = new Timer(_ => mail?.Post(() => GiveUp(load)), null, _browser.PageTimeout, Timeout.InfiniteTimeSpan);
         return load;
+    }
+
+    private void GiveUp(PageLoad load)
+    {
+        if (_load != load)
+            return;
+
+        _tab?.Tell("Page.stopLoading");
+        Fail("the page took too long to load");
     }
 
     private void EndLoad()
     {
-        _load?.Ended.SetResult();
+        _load?.Limit?.Dispose();
         _load = null;
     }
 
     private sealed class PageLoad
     {
-        public TaskCompletionSource Ended { get; } = new();
+        public Timer? Limit { get; set; }
 
         public string? RequestId { get; set; }
 

@@ -50,8 +50,15 @@ internal sealed partial class ChromiumView : WebView
         if (_tab is null)
             Later(() => done?.Invoke(ScriptResult.Failed));
 
-        _tab?.Send("Runtime.evaluate", new { expression = script, returnByValue = true }, answer =>
+        _tab?.Ask("Runtime.evaluate", new { expression = script, returnByValue = true }, answer =>
             done?.Invoke(document == _document ? ResultOf(answer) : ScriptResult.Failed));
+    }
+
+    protected override void OnFrame()
+    {
+        if (_load is not null)
+            _tab?.Mail.WaitForNews();
+        FollowInput();
     }
 
     protected override void OnResized() => SendViewport();
@@ -81,18 +88,11 @@ internal sealed partial class ChromiumView : WebView
     private ChromiumTab OpenTab(string program)
     {
         _zoom = Display.IsLandscape ? LandscapeZoom : PortraitZoom;
-        _pixelRatio = Math.Clamp(MathF.Ceiling(_zoom * _browser.PixelsPerUnit - 0.1f), 1, 3);
-        var tab = _tab = new ChromiumTab(program, _pixelRatio, _browser.PageTimeout);
+        _pixelRatio = Math.Clamp(MathF.Ceiling(_zoom * _browser.PixelsPerUnit() - 0.1f), 1, 3);
+        var tab = _tab = new ChromiumTab(program, _pixelRatio, PageBridge.Script(OpensLinksExternally));
         tab.Notified += OnNotice;
         tab.Painted += ShowPicture;
         tab.Ended += OnBrowserEnded;
-
-        tab.Send("Page.enable");
-        tab.Send("Network.enable");
-        tab.Send("Runtime.enable");
-        tab.Send("Runtime.addBinding", new { name = PageBridge.Binding });
-        tab.Send("Page.addScriptToEvaluateOnNewDocument", new { source = PageBridge.Script(OpensLinksExternally) });
-        tab.Send("Emulation.setFocusEmulationEnabled", new { enabled = true });
         SendViewport();
         tab.StartPainting();
         return tab;
@@ -118,7 +118,7 @@ internal sealed partial class ChromiumView : WebView
             return;
 
         var size = Vector2.Max(Vector2.One, Vector2.Round(Size / _zoom));
-        _tab.Send(
+        _tab.Tell(
             "Emulation.setDeviceMetricsOverride",
             new { width = (int)size.X, height = (int)size.Y, deviceScaleFactor = _pixelRatio, mobile = false });
     }

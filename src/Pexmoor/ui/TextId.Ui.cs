@@ -3,6 +3,7 @@ namespace Pexmoor;
 // The message popup, the header and the Back key.
 public static partial class TextId
 {
+    public const int PageNotLoaded = 9190;
     public const int ExitQuestion = 3707;
     public const int QuitRoomQuestion = 2777;
     public const int ClosingIn = 2778;

@@ -14,5 +14,8 @@ public static class WebAddress
 
     public static bool IsValid([NotNullWhen(true)] string? text) => TryParse(text, out _);
 
+    /// <summary>The address without its query and fragment, where private ids and tickets travel.</summary>
+    public static string ForLog(string address) => address.Split('?', '#')[0];
+
     public static bool IsValid(Uri address) => address is { IsAbsoluteUri: true, Scheme: "http" or "https", Host.Length: > 0 };
 }

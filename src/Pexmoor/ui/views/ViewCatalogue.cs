@@ -9,6 +9,7 @@ public static class ViewCatalogue
         new PopUpsCommonView(),
         new BackgroundGenericView(),
         new MetaPopup(),
+        new GenericWebViewPopUp(),
         new LoadingView(),
         new DisconnectionLoadingPopup(),
         new FTUEBackgroundView(),
