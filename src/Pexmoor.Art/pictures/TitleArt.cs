@@ -29,8 +29,8 @@ public static class TitleArt
         foreach (var (x, y, radius, color) in Sparkles)
             canvas.Star(x, y, radius, color, tips: 4, waist: 0.34f);
 
-        Dancer.Draw(canvas, new SKPoint(-25, FloorY - 12), 0.38f, Pose.FromAngles(-7, (135, 150), (48, -52), (42, 4), (20, 14)), Palette.Ink);
-        Dancer.Draw(canvas, new SKPoint(25, FloorY - 12), 0.38f, Pose.FromAngles(7, (48, -52), (135, 150), (20, 14), (42, 4)), Palette.Ink);
+        Dancer.Draw(canvas, new SKPoint(-22.5f, FloorY - 10), 0.35f, Pose.FromAngles(-4, (140, 168), (48, -52), (42, 4), (20, 14)), Palette.Ink);
+        Dancer.Draw(canvas, new SKPoint(22.5f, FloorY - 10), 0.35f, Pose.FromAngles(4, (48, -52), (140, 168), (20, 14), (42, 4)), Palette.Ink);
         Dancer.Draw(canvas, new SKPoint(0, FloorY), 0.58f, Pose.FromAngles(3, (118, 172), (128, 140), (24, -4), (40, 0)), Palette.White);
     }
 

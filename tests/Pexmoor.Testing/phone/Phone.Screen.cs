@@ -66,6 +66,7 @@ public sealed partial class Phone
     public string Picture(string? name = null, ControllerViewID? view = null)
     {
         Calm();
+        Until(() => Stage.Stage.Overlay.Find("Vibration") is null);
         var id = view ?? UI.CurrentPage;
         return Stage.SavePicture($"{(int)id}-{name ?? WordStart.Replace($"{id}", "-").ToLowerInvariant()}");
     }

@@ -141,7 +141,7 @@ public sealed partial class MasterNetManager
         if (!IsOffline || Reconnect || _rebooting || Instances.Find<UIManager>() is null)
             return;
 
-        if (ConnectionManager.Instance.Connected)
+        if (Link.Connected && IsState(States.ConnectedGameServer))
         {
             EventManager.Instance.SendEvent(EventSignal.Disconnected, true);
         }

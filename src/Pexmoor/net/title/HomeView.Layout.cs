@@ -15,8 +15,8 @@ public sealed partial class HomeView
     protected override Node BuildLayout() => Kit.Stack(
         new Drawing(TitleArt.Draw).At(Anchor.Fill),
         _spriteObject.At(Anchor.Fill),
-        new Node().Filled(Fill.Down(Theme.Night.EndColor.WithAlpha(0), Theme.Night.EndColor)).At(new Anchor(0, 0.66f, 1, 0.82f)),
-        new Node().Filled(Theme.Night.EndColor).At(new Anchor(0, 0.819f, 1, 1)),
+        new Node().Filled(Fill.Down(Theme.Night.EndColor.WithAlpha(0), Theme.Night.EndColor)).At(new Anchor(0, 0.7f, 1, 0.86f)),
+        new Node().Filled(Theme.Night.EndColor).At(new Anchor(0, 0.859f, 1, 1)),
         Kit.Screen(
             Kit.Spacer(1),
             new Drawing(LogoArt.DrawWordmark).Tall(230).Spaced(Insets.Of(Theme.Gutter, 0)),

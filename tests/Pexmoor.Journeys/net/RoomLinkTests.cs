@@ -1,0 +1,217 @@
+using Pexmoor.LocalServer;
+
+namespace Pexmoor.Journeys;
+
+/// <summary>Getting into a room, staying there, and staying out.</summary>
+public sealed class RoomLinkTests
+{
+    private static ConnectionManager Link => ConnectionManager.Instance;
+
+    private static MasterNetManager Net => MasterNetManager.Instance;
+
+    [Fact]
+    public async Task A_restart_pairs_with_the_last_room_unless_the_player_was_kicked()
+    {
+        await using var phone = await InRoom();
+
+        phone.Restart();
+        phone.Until(() => phone.Store.IsPaired);
+        Assert.False(Link._TryAutoPair);
+
+        phone.Server.Room.Kick();
+        phone.Until(() => !phone.Store.IsPaired);
+        phone.Restart();
+        phone.Wait(2);
+        Assert.False(phone.Store.IsPaired);
+    }
+
+    [Fact]
+    public async Task A_failed_auto_pairing_does_not_swallow_the_refusal_of_the_next_join()
+    {
+        await using var phone = await InRoom();
+        phone.Restart(whileClosed: () => phone.Server.Hooks.Add(new RequestHook("checkRoomController") { Status = 500, Times = 1 }));
+        phone.Wait(1);
+        var wrong = phone.Hear(EventSignal.RoomWrong);
+
+        RefuseJoins(phone);
+        Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
+        phone.Wait(1);
+
+        Assert.Single(wrong);
+        Assert.False(Link.Connected);
+    }
+
+    [Fact]
+    public async Task A_reset_in_the_middle_of_a_frame_is_followed_by_a_clean_rejoin()
+    {
+        await using var phone = await InRoom();
+        phone.Link.SendRaw([.. "5MZZhalf a frame"u8]);
+        phone.Wait(0.1);
+
+        phone.Link.Reset();
+        phone.FastForward(15);
+
+        Assert.True(phone.Store.IsPaired);
+        Assert.Equal((2, 2), (phone.Server.Links.Count, phone.Server.Traffic.Received("joinRoom").Count));
+    }
+
+    [Theory]
+    [InlineData("down")]
+    [InlineData("refused")]
+    [InlineData("reset again")]
+    public async Task A_drop_gets_one_reconnection_and_then_the_room_is_left(string trouble)
+    {
+        await using var phone = await InRoom();
+        phone.Store.PlayerIsMaster = false;
+        phone.ServerIsDown = trouble == "down";
+        if (trouble == "refused")
+            RefuseJoins(phone);
+        else
+            phone.Server.Hooks.Add(new MessageHook("sync"));
+
+        phone.Link.Reset();
+        phone.Wait(1);
+        phone.Link.Reset();
+        phone.FastForward(5);
+
+        Assert.Equal((false, false, false, true), (phone.Store.IsPaired, Link.Connected, Net.Reconnect, phone.Store.PlayerIsMaster));
+        Assert.Equal(2, phone.Logged("MasterNetManager: Connect to game server"));
+    }
+
+    [Theory]
+    [InlineData("left")]
+    [InlineData("kicked")]
+    [InlineData("closed")]
+    public async Task A_room_that_was_left_is_not_rejoined_and_the_next_attempt_still_times_out(string how)
+    {
+        await using var phone = await InRoom();
+        Action leave = how switch { "left" => Link._handleRoomQuit, "kicked" => () => phone.Server.Room.Kick(), _ => phone.Server.Room.Close };
+        leave();
+        phone.Wait(0.5);
+
+        EventManager.Instance.SendEvent(EventSignal.Disconnected, true);
+        phone.Wait(1);
+        Assert.Single(phone.Server.Links);
+
+        phone.ServerIsDown = true;
+        Net.serverConnection("127.0.0.1", 1);
+        phone.FastForward(11);
+        Assert.Equal((1, false), (phone.Logged("MasterNetManager: connection timeout, we disconnect"), Net.Reconnect));
+    }
+
+    [Fact]
+    public async Task The_timer_of_a_failed_attempt_leaves_the_next_one_alone()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Server.Hooks.Add(new RequestHook("checkRoomController") { Body = """{"drs":"127.0.0.1","port":9}""", Times = 1 });
+        Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
+        phone.FastForward(5);
+
+        phone.EnterRoom();
+        phone.FastForward(15);
+
+        Assert.True(phone.Store.IsPaired);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_silent_or_cleanly_closed_link_is_replaced_after_a_minute(bool closed)
+    {
+        await using var phone = await InRoom();
+        phone.Server.Hooks.Add(new MessageHook("ping") { Times = closed ? 0 : 6 });
+        if (closed)
+            phone.Link.Close();
+
+        phone.FastForward(55);
+        Assert.Single(phone.Server.Links);
+        phone.FastForward(10);
+
+        Assert.Equal((2, true), (phone.Server.Links.Count, phone.Store.IsPaired));
+    }
+
+    [Fact]
+    public async Task Messages_of_a_pause_are_played_in_order_and_later_ones_queue_behind_them()
+    {
+        await using var phone = await InRoom();
+        static string Notice(string name) => $$"""{"func":"masterInfoUpdated","name":"{{name}}"}""";
+        var heard = phone.Hear(EventSignal.MasterInfoUpdated);
+
+        phone.Pause();
+        phone.Push(Notice("a"), Notice("b"), Notice("c"));
+        phone.Wait(1);
+        phone.Resume();
+        phone.Wait(0.09);
+        Assert.Empty(heard);
+        phone.Until(() => heard.Count > 0);
+        phone.Push(Notice("d"));
+        Assert.Single(heard);
+        phone.Wait(0.4);
+
+        Assert.Equal(["a", "b", "c", "d"], heard.Cast<MasterInfoUpdated>().Select(notice => notice.name));
+    }
+
+    [Theory]
+    [InlineData(70, 1)]
+    [InlineData(130, 2)]
+    public async Task A_long_pause_reconnects_and_a_very_long_one_reboots_without_its_held_messages(int seconds, int chainRuns)
+    {
+        await using var phone = await InRoom();
+        phone.Pause();
+        phone.Push("""{"func":"roomClosed"}""");
+        phone.FastForward(seconds);
+        Assert.Single(phone.Server.Links);
+
+        phone.Resume();
+        phone.Until(() => phone.Server.Links.Count == 2 && phone.Store.IsPaired);
+        phone.Wait(2);
+
+        Assert.Equal((chainRuns, true), (phone.ChainRuns, phone.Store.IsPaired));
+    }
+
+    [Fact]
+    public async Task Every_message_cut_short_is_dropped_or_obeyed_and_the_link_goes_on()
+    {
+        await using var phone = await InRoom();
+        string[] leaving = ["roomClosed", "playerKicked"];
+        var names = Enum.GetNames<ConnectionManager.FuncID>().Except(leaving);
+        string[] strangers = ["[]", "null", "\"func\"", """{"func":7}""", """{"func":"\ud800"}""", new('[', 5000)];
+
+        phone.Push([.. strangers, .. names.Select(name => $$"""{"func":"{{name}}","song":[{"a":""")]);
+        phone.Wait(1);
+        phone.Server.Traffic.Clear();
+        phone.Push("""{"func":"ping"}""");
+
+        phone.Sent("pong");
+        Assert.True(phone.Store.IsPaired);
+    }
+
+    [Fact]
+    public async Task After_random_bytes_the_phone_is_back_in_the_room_within_the_watchdogs_minute()
+    {
+        await using var phone = await InRoom();
+        for (var seed = 0; seed < 6; seed++)
+        {
+            var dice = new Random(seed);
+            var noise = new byte[dice.Next(1, 5000)];
+            dice.NextBytes(noise);
+
+            phone.Link.SendRaw(seed % 2 == 0 ? noise : [.. noise.Select(value => (byte)('0' + value % 10))]);
+            phone.FastForward(65);
+            phone.Server.Traffic.Clear();
+
+            phone.Sent("pong");
+            Assert.True(phone.Store.IsPaired, $"seed {seed}");
+        }
+    }
+
+    private static void RefuseJoins(Phone phone) =>
+        phone.Server.Hooks.Add(new MessageHook("playerJoined") { Instead = """{"func":"joinRoom","error":"full"}""" });
+
+    private static async Task<Phone> InRoom()
+    {
+        var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.EnterRoom();
+        return phone;
+    }
+}
