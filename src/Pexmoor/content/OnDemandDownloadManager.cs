@@ -127,7 +127,7 @@ public sealed class OnDemandDownloadManager : Manager
 
     private static void ShowNewsError()
     {
-        // WIRE: UIManager.Instance.GetController<HeaderFooterTabView>(ControllerViewID.HeaderFooterTabView)?.ManageToggleVisibility();
+        UIManager.Instance.View<HeaderFooterTabView>().ManageToggleVisibility();
         var textId = FirstPartyManager.Instance.HasSignIn ? TextId.NewsUnavailable : TextId.NotSignedInAndroid;
         UIManager.Instance.View<MetaPopup>().SetErrorPopup(LocalizationManager.Instance.GetLocalizedString(textId));
         UIManager.Instance.ShowView(ControllerViewID.MetaPopup);

@@ -11,4 +11,8 @@ public static partial class TextId
     public const int EndSongQuestion = 2942;
     public const int EndSong = 2674;
     public const int LeaveRoom = 2672;
+    public const int TabPlaylists = 9150;
+    public const int TabSongs = 9151;
+    public const int TabPacks = 9152;
+    public const int TabEvents = 9153;
 }

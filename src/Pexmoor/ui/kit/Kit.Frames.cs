@@ -59,12 +59,13 @@ public static partial class Kit
     public static Node Card(params ReadOnlySpan<Node> children) =>
         Column(children).Filled(Theme.Surface, Theme.CardRadius).Padded(Theme.Gutter);
 
-    /// <summary>A title between two optional round buttons.</summary>
+    /// <summary>A title between two round buttons. With none of its own it keeps clear of those of the shared header.</summary>
     public static Node Header(Node? left, Label? title = null, Node? right = null)
     {
         var header = new Node { Height = Theme.HeaderHeight };
+        var buttons = left is null && right is null ? 2 : 1;
         if (title is not null)
-            header.Add(title.Centered().Fitting().Spaced(Insets.Of(Theme.TapSize + Theme.Gap, 0)));
+            header.Add(title.Centered().Fitting().Spaced(Insets.Of(buttons * (Theme.TapSize + Theme.SmallGap), 0)));
         if (left is not null)
             header.Add(left.At(Anchor.Left));
         if (right is not null)

@@ -29,10 +29,19 @@ public sealed partial class FTUEBackgroundView
     ]);
 
     // The panels only stop taps. Four painted ones would show seams, so the scrim is one shape with a window in it.
-    protected override void Draw(Painter painter)
+    protected override void Draw(Painter painter) => DrawScrim(painter, LocalBox, ZoneBox, _zoneRadius);
+
+    /// <summary>Dims the screen but for a ringed window round the zone; an empty zone has none.</summary>
+    internal static void DrawScrim(Painter painter, SKRect screen, SKRect zone, float radius)
     {
-        var window = new Shape(SKRect.Inflate(ZoneBox, Halo, Halo), _zoneRadius + Halo);
-        using var outer = new SKRoundRect(SKRect.Inflate(LocalBox, 4 * Halo, 4 * Halo));
+        if (zone.Width <= 0)
+        {
+            painter.Fill(screen, Theme.Scrim);
+            return;
+        }
+
+        var window = new Shape(SKRect.Inflate(zone, Halo, Halo), radius + Halo);
+        using var outer = new SKRoundRect(SKRect.Inflate(screen, 4 * Halo, 4 * Halo));
         using var inner = new SKRoundRect(window.Box, window.Radius);
         painter.Canvas.DrawRoundRectDifference(outer, inner, painter.Paint(Theme.Scrim));
         painter.Stroke(window, new Border(Theme.Accent, RingWidth));

@@ -13,4 +13,8 @@ public static partial class TextId
     public const int TourWelcome = 3972;
     public const int TourNewLook = 3973;
     public const int TourStart = 3974;
+    public const int TourPlaylists = 3975;
+    public const int TourSongs = 3976;
+    public const int TourRoom = 3977;
+    public const int TourProfile = 3979;
 }

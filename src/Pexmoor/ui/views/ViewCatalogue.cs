@@ -31,5 +31,9 @@ public static class ViewCatalogue
         // account
 
         // privacy
+
+        // Last, so that they lie above every screen.
+        new HeaderFooterTabView(),
+        new FTUEExistingUserView(),
     ];
 }

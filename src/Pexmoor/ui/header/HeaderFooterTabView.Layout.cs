@@ -1,0 +1,91 @@
+namespace Pexmoor;
+
+public sealed partial class HeaderFooterTabView
+{
+    private const float RoomRowHeight = 128;
+    private const float TabHeight = 132;
+
+    private readonly ToggleGroup _toggleGroup = new();
+    private Toggle _playlistToggle = null!;
+    private Toggle _songToggle = null!;
+    private Toggle _songsPackToggle = null!;
+    private Toggle _liveOpsScreenToggle = null!;
+    private Button _hamburgerMenuButton = null!;
+    private Button _newsFeedButton = null!;
+    private Button _backButton = null!;
+    private Node _headerRow = null!;
+    private Node _headerMiddle = null!;
+    private Node _footer = null!;
+    private Node _footerBackground = null!;
+    private Node _tabs = null!;
+    private LocalizedText _notificationCount = null!;
+
+    // Animating in, it would reach idle after a song has asked for the maintenance check; animating out, it would miss a show.
+    protected override ViewTransition Transition => ViewTransition.None;
+
+    protected override Node BuildLayout() => Kit.Stack(
+        _headerRow = Kit.Row(
+                _backButton = Kit.IconButton(Icons.Back).Named("Back").Inactive(),
+                _hamburgerMenuButton = MenuButton(),
+                _headerMiddle = Kit.Spacer(),
+                _newsFeedButton = Kit.IconButton(Icons.Bell).Named("News").Holding(_notificationCount = Kit.Badge()))
+            .Gapped(Theme.SmallGap).Tall(Theme.HeaderHeight).At(Anchor.TopEdge, Insets.Of(Theme.Gutter, 0)),
+        _footer = Kit.Column(
+                _footerBackground = new Node { BlocksPointer = true }
+                    .Filled(Theme.Surface, Theme.CardRadius).At(Anchor.Fill, new Insets(Bottom: -Theme.HeaderHeight)),
+                Kit.Stack(
+                        // WIRE: _roomView = new RoomView().Named("RoomView") (a field of this view; it fills this 128-high row)
+                        )
+                    .Named("FTUERoomViewFocusArea").Tall(RoomRowHeight).Filled(Theme.Surface, Theme.CardRadius),
+                _tabs = Kit.Row(
+                        Kit.Divider().At(Anchor.TopEdge),
+                        _playlistToggle = Tab(Icons.Playlists, TextId.TabPlaylists, "Playlist"),
+                        _songToggle = Tab(Icons.Search, TextId.TabSongs, "Songs"),
+                        _songsPackToggle = Tab(Icons.Packs, TextId.TabPacks, "Packs"),
+                        _liveOpsScreenToggle = Tab(Icons.Bolt, TextId.TabEvents, "LiveOps"))
+                    .Gapped(Theme.SmallGap).Tall(Theme.FooterHeight - RoomRowHeight).Padded(Insets.Of(Theme.Gutter, 0)))
+            .Gapped(0).At(Anchor.BottomEdge));
+
+    private static Button MenuButton() => Kit.IconButton(Icons.Person).Named("Menu").Holding(
+        // WIRE: attach the profile widget that shows the player's avatar to the "Avatar" picture below
+        new Picture { Name = "Avatar", Radius = Round, Anchor = Anchor.Fill },
+        Kit.Stack(Kit.Icon(Icons.Menu, size: 34)).Sized(56).Aligning(Align.Center).Filled(Theme.Track, Round).At(Anchor.BottomRight, -6));
+
+    private Toggle Tab(IconShape shape, int textId, string name)
+    {
+        var icon = Kit.Icon(shape);
+        var label = Kit.Strong(textId).Colored(Theme.Ink).Fitting();
+        var tab = new Toggle(icon, label, new Node().Named($"FTUE{name}FocusArea").At(Anchor.Fill))
+        {
+            Name = $"{name}Tab",
+            Group = _toggleGroup,
+            Flow = Flow.Row,
+            Align = Align.Center,
+            Justify = Justify.Center,
+            Gap = 20,
+            Height = TabHeight,
+            Padding = Insets.Of(24, 0),
+            Radius = Round,
+        };
+        tab.Look = isOn =>
+        {
+            label.Active = isOn;
+            (tab.Grow, tab.Background, icon.Color) = isOn ? (2, Theme.Accent, Theme.Ink) : (1, SKColors.Empty, Theme.Muted);
+        };
+        return tab;
+    }
+
+    /// <summary>The left corner belongs to the back button when there is one; the menu then stands beside the news.</summary>
+    private void PlaceMenuButton()
+    {
+        _hamburgerMenuButton.SiblingIndex = _headerRow.Children.Count;
+        _hamburgerMenuButton.SiblingIndex = _headerMiddle.SiblingIndex + (_backButton.Active ? 1 : 0);
+    }
+
+    /// <summary>Without tabs below it the room widget floats on its own.</summary>
+    private void ShowTabs(bool show)
+    {
+        _tabs.Active = _footerBackground.Active = show;
+        _footer.Margin = show ? default : new Insets(Theme.Gutter, 0, Theme.Gutter, Theme.BottomMargin);
+    }
+}
