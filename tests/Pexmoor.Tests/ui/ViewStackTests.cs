@@ -14,10 +14,10 @@ public sealed class ViewStackTests : IDisposable
     public ViewStackTests()
     {
         var content = new Node(_behind, _lifted);
-        _home = new(PlaylistView, ViewType.Screen) { Heard = _heard, Content = content, Modules = [HeaderFooterTabView] };
-        _search = new(SearchView, ViewType.Screen) { Heard = _heard, Modules = [HeaderFooterTabView] };
+        _home = new(PlaylistView, ViewType.Screen) { Heard = _heard, Content = content, Modules = [ControllerViewID.HeaderFooterTabView] };
+        _search = new(SearchView, ViewType.Screen) { Heard = _heard, Modules = [ControllerViewID.HeaderFooterTabView] };
         _lobby = new(LobbyView, ViewType.Screen) { Heard = _heard };
-        _header = new(HeaderFooterTabView, ViewType.Module);
+        _header = new(ControllerViewID.HeaderFooterTabView, ViewType.Module);
         _lower = new(RateUsPopup, ViewType.Popup) { Heard = _heard, Lifts = [new(_lifted, 2)] };
         _upper = new(VIPIconPopup, ViewType.Popup) { Heard = _heard };
         _instant = new(LGTVPopup, ViewType.Popup) { Moves = ViewTransition.None };
