@@ -43,7 +43,7 @@ internal sealed class ContentRoutes(Catalogue catalogue, Func<Playlist, int> lik
     private Answer SongFile(Song song, string[] path) => path switch
     {
         ["bundle.zip"] => Answer.Bytes(SongArchive.Of(song), "application/zip"),
-        ["music.wav"] => Answer.Bytes(SongMusic.Of(song), "audio/wav"),
+        ["music.wav"] => Answer.Bytes(SongWav.Of(song), "audio/wav"),
         ["preview.mp4"] => _clips.Serve(song),
         ["assets", "app", var file] when file == $"{song.Id.ToLowerInvariant()}_cover.jpg" => Jpeg(
             ("cover", song.Seed, song.Coaches), WideWidth, WideHeight,

@@ -9,13 +9,14 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
     private const int WelcomeSeed = 2, DancersShown = 6;
 
     private static readonly SKRect Main = new(Margin, 152, 1340, 836), Join = new(1372, 152, Width - Margin, 836);
+    private static readonly SKRect Picture = Main with { Bottom = Main.Bottom - 184 };
     private static readonly string[] Difficulties = ["Easy", "Medium", "Hard", "Extreme"];
 
     public static void DrawBackground(SKCanvas canvas)
     {
         new Backdrop(new(0xFF1D1744, 0xFF100C24), Pattern.None).Draw(canvas, SKRect.Create(Width, Height));
         AppIconArt.Draw(canvas, SKRect.Create(Margin, 44, 72, 72), AppIconArt.Names[^1]);
-        Lettering.Score.Write(canvas, "Pexmoor", Margin + 92, 80, Palette.White);
+        LogoArt.DrawWordmark(canvas, SKRect.Create(Margin + 92, 60, 52 * LogoArt.WordmarkAspect, 52));
     }
 
     public void Draw(Song? song, Playlist? playlist, QrCode code)
@@ -45,7 +46,7 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
             _ => ("Let's dance!", "Join this room on your phone."),
         };
         var seed = playlist?.Seed ?? WelcomeSeed;
-        Backdrop.Of(seed).Draw(canvas, Main);
+        Backdrop.Of(seed).Draw(canvas, Picture);
         var stage = new SKRect(Main.Left + 60, Main.Top + 24, Main.Right - 60, Main.Bottom - 204);
         Dancer.DrawCrew(canvas, stage, 3, seed, Palette.Ink);
         DrawCaption(title, line);
@@ -55,7 +56,7 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
     {
         var inLobby = room.Phase == RoomPhase.Lobby;
         var (pitch, floor) = (Math.Min(Main.Width / song.Coaches, 400), Main.Bottom - 200);
-        Backdrop.Of(song.Seed).Draw(canvas, Main);
+        Backdrop.Of(song.Seed).Draw(canvas, Picture);
         for (var coach = 0; coach < song.Coaches; coach++)
         {
             var x = Main.MidX + (coach - (song.Coaches - 1) / 2f) * pitch;
@@ -81,7 +82,7 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
 
     private void DrawCaption(string title, string line)
     {
-        canvas.Card(new SKRect(Main.Left, Main.Bottom - 184, Main.Right, Main.Bottom), Surface, radius: 0);
+        canvas.Card(Main with { Top = Picture.Bottom - 1 }, Surface, radius: 0);
         Lettering.Display.Write(canvas, title, Main.Left + 48, Main.Bottom - 118, Palette.White, room: Main.Width - 96);
         Lettering.Body.Write(canvas, line, Main.Left + 48, Main.Bottom - 48, Muted, room: Main.Width - 96);
     }
@@ -90,8 +91,8 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
     {
         const int Places = 5;
         DancerSnapshot[] ranked = [.. room.Dancers.OrderByDescending(dancer => dancer.Score).Take(Places)];
-        Backdrop.Of(song.Seed).Draw(canvas, Main);
-        new Backdrop(default, Pattern.Confetti, song.Seed).Draw(canvas, Main);
+        Backdrop.Of(song.Seed).Draw(canvas, Picture);
+        new Backdrop(default, Pattern.Confetti, song.Seed).Draw(canvas, Picture);
         var pitch = Math.Min(460f / Math.Max(ranked.Length, 1), 150);
         foreach (var (place, dancer) in ranked.Index())
             DrawPlace(place, dancer, Main.Top + 250 + (place - (ranked.Length - 1) / 2f) * pitch, pitch - 12);

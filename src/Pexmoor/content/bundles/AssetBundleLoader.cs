@@ -72,14 +72,17 @@ public sealed class AssetBundleLoader : Component
 
         Stage.Current.KeepAcrossScenes(Node);
         foreach (var name in Enum.GetNames<AssetBundleNames>())
-            DownloadAndSave(name);
+            Run(DownloadAndSave(name));
     }
 
-    private void DownloadAndSave(string name)
+    private IEnumerable<Wait> DownloadAndSave(string name)
     {
         var file = Path.Join(App.Platform.Storage.DataFolder, "AssetData", name);
         if (File.Exists(file + BundleExtension))
             addAssetBundle(name, AssetBundle.LoadFromFile(file + BundleExtension));
+
+        // The first frame is shown before a server in the same process has its port.
+        yield return Wait.Until(() => Clock.Frame > 1);
 
         var url = $"{App.Settings.AssetBundleServer.TrimEnd('/')}/v1/qjxassetbundle/{name}";
         ContentTransfer.Get(url + ManifestExtension, manifest =>

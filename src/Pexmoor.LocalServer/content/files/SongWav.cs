@@ -3,13 +3,13 @@ using System.Runtime.InteropServices;
 namespace Pexmoor.LocalServer;
 
 /// <summary>A song's beat as a WAV file, for a big screen that plays in a browser.</summary>
-internal static class SongMusic
+internal static class SongWav
 {
     private const int SampleRate = 22_050;
     private const int HeaderBytesAfterSize = 36, FormatBytes = 16;
     private const short Pcm = 1, Mono = 1;
 
-    public static byte[] Of(Song song) => MadeOnce.Get((nameof(SongMusic), song with { }), () =>
+    public static byte[] Of(Song song) => MadeOnce.Get((nameof(SongWav), song with { }), () =>
     {
         var samples = new float[(long)song.DurationMs * SampleRate / 1000];
         new SongBeat(song).Fill(samples, fromMs: 0, SampleRate);
