@@ -5,6 +5,10 @@ public static class TitleArt
 {
     private const float DiscRadius = 40, FloorY = 34;
 
+    private static readonly Pose Left = Pose.FromAngles(-4, (140, 168), (48, -52), (42, 4), (20, 14));
+    private static readonly Pose Right = Pose.FromAngles(4, (48, -52), (140, 168), (20, 14), (42, 4));
+    private static readonly Pose Lead = Pose.FromAngles(3, (118, 172), (128, 140), (24, -4), (40, 0));
+
     private static readonly (float X, float Y, float Radius, SKColor Color)[] Sparkles =
     [
         (-40, -41, 3.2f, Palette.Gold), (38, -45, 2.2f, Palette.Teal), (44, -27, 1.5f, Palette.White),
@@ -29,9 +33,9 @@ public static class TitleArt
         foreach (var (x, y, radius, color) in Sparkles)
             canvas.Star(x, y, radius, color, tips: 4, waist: 0.34f);
 
-        Dancer.Draw(canvas, new SKPoint(-22.5f, FloorY - 10), 0.35f, Pose.FromAngles(-4, (140, 168), (48, -52), (42, 4), (20, 14)), Palette.Ink);
-        Dancer.Draw(canvas, new SKPoint(22.5f, FloorY - 10), 0.35f, Pose.FromAngles(4, (48, -52), (140, 168), (20, 14), (42, 4)), Palette.Ink);
-        Dancer.Draw(canvas, new SKPoint(0, FloorY), 0.58f, Pose.FromAngles(3, (118, 172), (128, 140), (24, -4), (40, 0)), Palette.White);
+        Dancer.Draw(canvas, new SKPoint(-22.5f, FloorY - 10), 0.35f, Left, Palette.Ink);
+        Dancer.Draw(canvas, new SKPoint(22.5f, FloorY - 10), 0.35f, Right, Palette.Ink);
+        Dancer.Draw(canvas, new SKPoint(0, FloorY), 0.58f, Lead, Palette.White);
     }
 
     private static void DrawLight(SKCanvas canvas)

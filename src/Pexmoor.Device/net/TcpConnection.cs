@@ -21,7 +21,8 @@ public sealed class TcpConnection : ITcpClient
     /// <summary>The port at this end, once connected.</summary>
     public int LocalPort { get; private set; }
 
-    public void Connect(string host, int port, Action<Exception?> onCompleted) => Task.Run(() => RunAsync(host, port, onCompleted));
+    public void Connect(string host, int port, Action<Exception?> onCompleted) =>
+        Task.Run(() => RunAsync(host, port, onCompleted));
 
     public int Read(byte[] buffer)
     {

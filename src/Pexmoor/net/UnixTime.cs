@@ -9,6 +9,6 @@ internal static class UnixTime
     /// <summary>Whether a date can hold the time.</summary>
     public static bool IsValid(double milliseconds) => milliseconds >= s_earliest && milliseconds <= s_latest;
 
-    public static DateTime ToDate(double milliseconds) =>
-        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds((long)milliseconds), Clock.Provider.LocalTimeZone).DateTime;
+    public static DateTime ToDate(double milliseconds) => TimeZoneInfo.ConvertTime(
+        DateTimeOffset.FromUnixTimeMilliseconds((long)milliseconds), Clock.Provider.LocalTimeZone).DateTime;
 }

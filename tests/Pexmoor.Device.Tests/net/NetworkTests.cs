@@ -13,7 +13,7 @@ public sealed class NetworkTests
         using var http = new DeviceHttpClient();
         server.Hooks.Add(new RequestHook("file") { Bytes = new byte[200_000] });
         (long, long?) progress = default;
-        var request = HttpRequest.Get(server.BaseUrl + "file") with { Progress = (received, total) => progress = (received, total) };
+        var request = HttpRequest.Get(server.BaseUrl + "file") with { Progress = (done, total) => progress = (done, total) };
         List<HttpResponse> answers = [];
 
         foreach (var limit in (int[])[200_000, 199_999])
@@ -22,7 +22,8 @@ public sealed class NetworkTests
             stage.Step();
         }
 
-        Assert.Equal([(200, 200_000), (HttpResponse.NoResponse, 0)], answers.Select(answer => (answer.Status, answer.Body.Length)));
+        Assert.Equal([(200, 200_000), (HttpResponse.NoResponse, 0)],
+            answers.Select(answer => (answer.Status, answer.Body.Length)));
         Assert.Equal((200_000, 200_000), progress);
     }
 

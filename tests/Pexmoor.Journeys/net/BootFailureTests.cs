@@ -11,8 +11,8 @@ public sealed class BootFailureTests
 
     private static readonly string[] s_optional =
     [
-        "getGeolocation", "v3/profiles/sessions", "v2/spaces/*", "v1/profiles/me/populations", "updateDancercard", "getDancercard",
-        "getInGameRewards", "registerDeviceToQarneth", "getInGameMessages", "avatars",
+        "getGeolocation", "v3/profiles/sessions", "v2/spaces/*", "v1/profiles/me/populations", "updateDancercard",
+        "getDancercard", "getInGameRewards", "registerDeviceToQarneth", "getInGameMessages", "avatars",
     ];
 
     public static TheoryData<string> Steps => [.. s_needed, .. s_optional];
@@ -63,7 +63,8 @@ public sealed class BootFailureTests
         for (var seed = 0; seed < 6; seed++)
         {
             var dice = new Random(seed);
-            phone.Relaunch(whileClosed: () => phone.Server.Hooks.Add(new RequestHook(service) { Edit = json => Spoil(json, dice), Times = 1 }));
+            phone.Relaunch(whileClosed: () =>
+                phone.Server.Hooks.Add(new RequestHook(service) { Edit = json => Spoil(json, dice), Times = 1 }));
             phone.FinishBoot();
         }
     }

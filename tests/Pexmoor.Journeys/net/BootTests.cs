@@ -1,3 +1,4 @@
+using Pexmoor.Device;
 using Pexmoor.LocalServer;
 
 namespace Pexmoor.Journeys;
@@ -25,8 +26,8 @@ public sealed class BootTests
 
         string[] chain =
         [
-            "getGeolocation", "v2/spaces/pexmoor/entities", "v1/profiles/me/populations", "protocolVersion", "getUserToken", "hello",
-            "registerDeviceToQarneth", "getCategories", "getSongPacks", "getGDPRCOPPAFields",
+            "getGeolocation", "v2/spaces/pexmoor/entities", "v1/profiles/me/populations", "protocolVersion", "getUserToken",
+            "hello", "registerDeviceToQarneth", "getCategories", "getSongPacks", "getGDPRCOPPAFields",
         ];
         Assert.Equal(chain, phone.Server.Traffic.Requests.Select(request => request.Service).Where(chain.Contains).Distinct());
         Assert.Equal("Token", phone.Asked("hello")["text"]);
@@ -51,6 +52,55 @@ public sealed class BootTests
         Assert.Equal(2, phone.Calls("v1/profiles/me/populations"));
         Assert.Equal(PlayerPresets.ReturningName, phone.Store.PlayerName);
         Assert.Single(phone.Server.Players.All);
+    }
+
+    [Fact]
+    public async Task The_id_of_an_earlier_installation_is_used_and_skips_the_first_launch()
+    {
+        var id = "";
+        await using var phone = await Phone.LaunchAsync(World.NewPlayer
+            .WithServer(server => id = server.Players.Add(PlayerPresets.Consented).Id)
+            .WithApp(app => app.DeviceSettings.UniqueId = id));
+        var done = phone.Hear(EventSignal.DataDownloadingDone);
+
+        phone.FinishBoot();
+
+        Assert.Equal(id, phone.Asked("hello")["text"]);
+        Assert.Equal([false], done);
+    }
+
+    [Fact]
+    public async Task From_the_second_start_on_the_title_screen_shows_the_servers_picture()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer with { Scene = SceneName.Splash });
+
+        phone.Relaunch(whileClosed: () => phone.Server.Hooks.Add(new RequestHook("hello") { Hold = true }));
+        phone.Wait(5);
+
+        Assert.Contains(phone.Shows<HomeView>().FindAll<Picture>(), picture => picture.Image is not null);
+        phone.Picture("home-view-from-bundle");
+    }
+
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public async Task A_sign_in_after_the_chain_says_hello_again_and_the_app_is_entered_either_way(int secondHello)
+    {
+        await using var phone = await Phone.LaunchAsync(World.ReturningPlayer.WithApp(app =>
+        {
+            app.DeviceSettings.GamesSignIn = GamesSignIn.SignedIn;
+            app.WriteFile("GameDatas/PlayerInfo.json", """{"isGPGAllowed":false}""");
+        }));
+        var done = phone.Hear(EventSignal.DataDownloadingDone);
+        phone.Asked("getSongPacks");
+        phone.Server.Hooks.Add(new RequestHook("hello") { Status = secondHello == 200 ? null : secondHello });
+
+        phone.Store.IsGPGAllowed = true;
+        phone.FinishBoot();
+        phone.Wait(1);
+
+        Assert.Equal([200, secondHello], phone.Server.Traffic.RequestsFor("hello").Select(request => request.Status));
+        Assert.Single(done);
     }
 
     [Fact]
@@ -166,7 +216,8 @@ public sealed class BootTests
     [InlineData(Link, false)]
     [InlineData(Link | MasterNetManager.States.SongsCatsJsonDownloaded, true)]
     [InlineData(MasterNetManager.States.WebAuthSilentLogin, false)]
-    public async Task A_reboot_redoes_the_chain_once_and_leaves_the_offline_watchdog_awake(MasterNetManager.States undone, bool reloads)
+    public async Task A_reboot_redoes_the_chain_once_and_leaves_the_offline_watchdog_awake(
+        MasterNetManager.States undone, bool reloads)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         var done = phone.Hear(EventSignal.DataDownloadingDone);

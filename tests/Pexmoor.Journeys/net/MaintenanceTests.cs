@@ -89,6 +89,10 @@ public sealed class MaintenanceTests
         phone.Until(() => phone.Calls("hello") == 2);
     }
 
-    private static World WithWindow(int start, int end) => World.ReturningPlayer.WithServer(server => server.Conditions.Maintenances =
-        [new(TestStage.StartTime.AddSeconds(start), TestStage.StartTime.AddSeconds(end), AnnouncedFrom: TestStage.StartTime.AddHours(-1))]);
+    private static World WithWindow(int start, int end)
+    {
+        var now = TestStage.StartTime;
+        return World.ReturningPlayer.WithServer(server =>
+            server.Conditions.Maintenances = [new(now.AddSeconds(start), now.AddSeconds(end), AnnouncedFrom: now.AddHours(-1))]);
+    }
 }

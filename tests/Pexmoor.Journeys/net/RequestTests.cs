@@ -13,13 +13,15 @@ public sealed class RequestTests
         var (song, services) = (phone.Server.Catalogue.Songs[0].Id, KvornManager.Instance);
         Func<Promise>[] calls =
         [
-            Rest.FindRoom, Rest.SendDancerCardObject, Rest.SendClearNewlyUnlockedItems, Rest.SendGetInGameRewards, Rest.SendClaimRewards,
-            Rest.SendGetCategories, Rest.SendGetSongPacksData, Rest.SendSpecialReward, Rest.SendPlaylistReward, Rest.SendPlaylistEventInfo,
+            Rest.FindRoom, Rest.SendDancerCardObject, Rest.SendClearNewlyUnlockedItems, Rest.SendGetInGameRewards,
+            Rest.SendClaimRewards, Rest.SendGetCategories, Rest.SendGetSongPacksData, Rest.SendSpecialReward,
+            Rest.SendPlaylistReward, Rest.SendPlaylistEventInfo,
             Rest.SendSinglePlaylistEventInfo, Rest.GetLeaderBoardWeeklyList, Rest.GetLeaderBoardAllTimeList, Rest.GetLeagueData,
             Rest.SendNewsFeedInfo, Rest.SendInGameMessage, Rest.GetGDPRSettings, Rest.GetLGEventData, Rest.GetGeolocalisationIP,
             () => Rest.SendUpdateDancercardObject(KvornManager.PlayerDCAction.EditDancerCard),
             () => Rest.SendUpdateDancercardFTUEData("{}"),
-            () => Rest.SendAddFavoriteObject(song), () => Rest.SendRemoveFavoriteObject(song), () => Rest.SendGetPreviewVideo(song),
+            () => Rest.SendAddFavoriteObject(song), () => Rest.SendRemoveFavoriteObject(song),
+            () => Rest.SendGetPreviewVideo(song),
             () => Rest.SendLikeDislikeThePlaylist(phone.Server.Catalogue.Playlists[0].Id, true),
             () => Rest.SendUpdateUserFaction(FactionId.faction_3), Rest.SendGetPlaylistEventRewards,
             () => Rest.SendRegisterDevice("device token", "provider"),
@@ -124,7 +126,8 @@ public sealed class RequestTests
     [InlineData(3, null, false)]
     [InlineData(1, 500, false)]
     [InlineData(0, 404, false)]
-    public async Task The_room_lookup_follows_two_redirects_and_calls_back_exactly_once(int redirects, int? thenStatus, bool found)
+    public async Task The_room_lookup_follows_two_redirects_and_calls_back_exactly_once(
+        int redirects, int? thenStatus, bool found)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         var lookup = new RequestHook("checkRoomController");

@@ -29,7 +29,8 @@ public sealed class RoomLinkTests
     public async Task A_failed_auto_pairing_does_not_swallow_the_refusal_of_the_next_join()
     {
         await using var phone = await InRoom();
-        phone.Restart(whileClosed: () => phone.Server.Hooks.Add(new RequestHook("checkRoomController") { Status = 500, Times = 1 }));
+        phone.Restart(whileClosed: () =>
+            phone.Server.Hooks.Add(new RequestHook("checkRoomController") { Status = 500, Times = 1 }));
         phone.Wait(1);
         var wrong = phone.Hear(EventSignal.RoomWrong);
 
@@ -74,7 +75,8 @@ public sealed class RoomLinkTests
         phone.Link.Reset();
         phone.FastForward(5);
 
-        Assert.Equal((false, false, false, true), (phone.Store.IsPaired, Link.Connected, Net.Reconnect, phone.Store.PlayerIsMaster));
+        Assert.Equal((false, false, false, true),
+            (phone.Store.IsPaired, Link.Connected, Net.Reconnect, phone.Store.PlayerIsMaster));
         Assert.Equal(2, phone.Logged("MasterNetManager: Connect to game server"));
     }
 
@@ -85,7 +87,12 @@ public sealed class RoomLinkTests
     public async Task A_room_that_was_left_is_not_rejoined_and_the_next_attempt_still_times_out(string how)
     {
         await using var phone = await InRoom();
-        Action leave = how switch { "left" => Link._handleRoomQuit, "kicked" => () => phone.Server.Room.Kick(), _ => phone.Server.Room.Close };
+        Action leave = how switch
+        {
+            "left" => Link._handleRoomQuit,
+            "kicked" => () => phone.Server.Room.Kick(),
+            _ => phone.Server.Room.Close,
+        };
         leave();
         phone.Wait(0.5);
 

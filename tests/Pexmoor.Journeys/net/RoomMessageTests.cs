@@ -19,10 +19,12 @@ public sealed class RoomMessageTests
         var sync = phone.Sent("sync");
         Assert.Equal((long?)phone.Server.Traffic.Sent("sync")[0]["sync"]?["o"], (long?)sync["o"]);
         Assert.Equal(((long?)sync["r"], 0), ((long?)sync["t"], (int?)sync["d"]));
-        Assert.Equal($$"""{"func":"joinRoom","roomID":{{room.Number}},"dancercardID":"{{phone.Store.PublicID}}"}""", phone.Sent("joinRoom").Text);
+        Assert.Equal($$"""{"func":"joinRoom","roomID":{{room.Number}},"dancercardID":"{{phone.Store.PublicID}}"}""",
+            phone.Sent("joinRoom").Text);
         Assert.Equal("""{"func":"pong"}""", phone.Sent("pong").Text);
         Assert.Equal(room.Number, Assert.IsType<PlayerJoined>(Assert.Single(joined)).roomID);
-        Assert.Equal((1, PlayerPresets.ReturningName, true), (phone.Store.NbPlayerMap, phone.Store.MasterName, phone.Store.WebviewLoaded));
+        Assert.Equal((1, PlayerPresets.ReturningName, true),
+            (phone.Store.NbPlayerMap, phone.Store.MasterName, phone.Store.WebviewLoaded));
         var saved = Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile("GameDatas/PlayerInfo.json"));
         Assert.Equal((room.Number, room.ScreenId), (saved?.lastRoomNumber, saved?.prefsScreenID));
     }
@@ -46,12 +48,14 @@ public sealed class RoomMessageTests
             (() => Link.VirtualPayPerPlayPurchase("S"), "'virtualPayPerPlayPurchase','trade':'S'"),
             (() => Link.SendSongLaunched("T"), "'songLaunch','token':'T'"),
             (Link.SendSongStop, "'stopSong'"),
-            (() => Link.SendPlayerScoreObject(90, 3, "good", 2), "'playerScoredPhone','totalScore':90,'moveNr':3,'rating':'good','songNr':2"),
+            (() => Link.SendPlayerScoreObject(90, 3, "good", 2),
+                "'playerScoredPhone','totalScore':90,'moveNr':3,'rating':'good','songNr':2"),
             (() => Link.SendNotifyData("allGoldMoves"), "'notifyData','type':'allGoldMoves'"),
             (() => Link.SendNotifyDOWPopUp(true), "'notifyDOWPopUp','showPopup':true"),
             (() => { store.IsDeviceAsController = true; Link.SendPlayerEndScoreObject(90, "H", 2, 7); },
                 "'playerEndScore','totalScore':90,'horoscope':'H','songNr':2,'isDeviceAsController':true"),
-            (() => { store.MasterCode = "M"; Link.SendJoinObject(7); }, $"'joinRoom','roomID':7,'dancercardID':'{store.PublicID}','masterCode':'M'"),
+            (() => { store.MasterCode = "M"; Link.SendJoinObject(7); },
+                $"'joinRoom','roomID':7,'dancercardID':'{store.PublicID}','masterCode':'M'"),
             (() => Link.SendQuickJoinObject("S"), "'joinRoom','song':'S','mode':'VZP','region':'DEV'"),
             (() => { store.roomNumber = 0; Link.ManageAutoPairing(); }, "'registerForAutoPairing'"),
             (Link.SendLeaveRoomObject, "'leaveRoom'"),
@@ -99,7 +103,8 @@ public sealed class RoomMessageTests
             ("'masterInfoUpdated','name':'func'", "MasterInfoUpdated"),
             ("'controllerChanged','isController':true", "MasterChanged MasterChanged"),
             ("'playerJoined','roomID':1234,'isController':true,'isPlayingAd':true", "RoomJoined MasterChanged"),
-            ("'playerJoined','roomID':1234,'secondScreenInfo':{'browser':{'version':'1.2'}}", "RoomJoined MasterChanged PlayerJoined"),
+            ("'playerJoined','roomID':1234,'secondScreenInfo':{'browser':{'version':'1.2'}}",
+                "RoomJoined MasterChanged PlayerJoined"),
             ("'joinRoom'", ""),
             ("'hello'", ""),
             ("'playerKicked'", "PlayerKicked DisconnectChromecast"),
@@ -127,7 +132,8 @@ public sealed class RoomMessageTests
             ("'otherPlayerLeft'", () => store.NbPlayerMap, 1),
             ("'otherPlayerKicked'", () => store.NbPlayerMap, 0),
             ("'otherPlayerLeft'", () => store.NbPlayerMap, -1),
-            ("'controllerChanged','newController':{'name':'Kit','avatar':4}", () => (store.MasterName, store.MasterAvatarID), ("Kit", 4)),
+            ("'controllerChanged','newController':{'name':'Kit','avatar':4}", () => (store.MasterName, store.MasterAvatarID),
+                ("Kit", 4)),
             ("'masterInfoUpdated','name':'Jo'", () => (store.MasterName, store.MasterAvatarID), ("Jo", 376)),
             ($"'songSelected','song':'{song.Id}'", () => game.CurrentSongID, song.Id),
             ("'coachSelected','coach':2", () => game.coachIndex, 2),
@@ -137,12 +143,14 @@ public sealed class RoomMessageTests
             ("'videoDelay','delay':40", () => phone.Logged("<color=magenta>ConnectionManager: response func VIDEODELAY"), 1),
             ("'bufferEnd'", () => game.isStalling, false),
             ("'songEnd','scaledScore':9000,'rank':2,'xpDetails':{'end':{'level':8,'xp':700}}",
-                () => (game.ScoreFromServer, store.PlayerRank, store.PlayerLevel, store.XPInfoValue?.globalXP ?? 0), (9000, 2, 8, 700)),
+                () => (game.ScoreFromServer, store.PlayerRank, store.PlayerLevel, store.XPInfoValue?.globalXP ?? 0),
+                (9000, 2, 8, 700)),
             ("'songEnd','scaledScore':50", () => (store.PlayerLevel, Saved.lastDancesPlayed[0].songTitle), (8, song.Title)),
             ("'mobileMasterUpdated'", () => store.IsMasterCodeAuthFailed, true),
             ("'mobileMasterUpdated','isDeviceAsController':true,'deviceName':'TV'", () => store.DeviceName, "TV"),
             ("'songEnd','scaledScore':1", () => game.ScoreFromServer, 50),
-            ("'roomClosed'", () => (store.IsPaired, store.IsDeviceAsController, Link.Connected, Saved.prefsScreenID), (false, false, false, "")),
+            ("'roomClosed'", () => (store.IsPaired, store.IsDeviceAsController, Link.Connected, Saved.prefsScreenID),
+                (false, false, false, "")),
         ];
 
         foreach (var (text, mark, expected) in messages)
@@ -164,7 +172,8 @@ public sealed class RoomMessageTests
         string[] answers = ["'token':'T'", "'token':'T','err':'no'", "'token':''"];
         phone.Push([.. answers.Select(answer => Message($"'virtualPayPerPlayPurchase',{answer}"))]);
 
-        Assert.Equal([PromiseState.Rejected, PromiseState.Rejected, PromiseState.Resolved], asked.Select(promise => promise.State));
+        Assert.Equal([PromiseState.Rejected, PromiseState.Rejected, PromiseState.Resolved],
+            asked.Select(promise => promise.State));
         Assert.Equal(("T", 3), (asked[2].Value, purchases.Count));
     }
 

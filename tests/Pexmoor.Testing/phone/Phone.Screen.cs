@@ -16,7 +16,8 @@ public sealed partial class Phone
 
     private bool IsCalm => InputIsFree && Instances.Find<UIManager>()?.Views.All(view => view.IsReady || !view.IsShowed) != false;
 
-    public string Text(int textId, params object?[] arguments) => LocalizationManager.Instance.GetLocalizedString(textId, arguments);
+    public string Text(int textId, params object?[] arguments) =>
+        LocalizationManager.Instance.GetLocalizedString(textId, arguments);
 
     /// <summary>Waits until no view is coming or going and input is free.</summary>
     public void Calm() => Until(() => IsCalm, what: "every view has come to rest and no input lock is held");
@@ -35,7 +36,8 @@ public sealed partial class Phone
     public T Shows<T>(double seconds = Patience) where T : ControllerView => (T)Shows(UI.View<T>().Id, seconds);
 
     /// <summary>Waits until the view has gone and input is free.</summary>
-    public void Hides(ControllerViewID id, double seconds = Patience) => Until(() => !IsShowing(id) && InputIsFree, seconds, $"{id} is hidden");
+    public void Hides(ControllerViewID id, double seconds = Patience) =>
+        Until(() => !IsShowing(id) && InputIsFree, seconds, $"{id} is hidden");
 
     /// <summary>Waits until some label holds the text.</summary>
     public void Reads(string text, double seconds = Patience) =>
@@ -43,7 +45,9 @@ public sealed partial class Phone
 
     public void Reads(int textId, params object?[] arguments) => Reads(Text(textId, arguments));
 
-    /// <summary>Taps the node through hit-testing, scrolling to it if need be, and fails when it stays covered, hidden or locked.</summary>
+    /// <summary>
+    /// Taps the node through hit-testing, scrolling to it if need be, and fails when it stays covered, hidden or locked.
+    /// </summary>
     public void Tap(Node node) => Tap(() => [node], $"{node}");
 
     /// <summary>Taps the node of that name which the pointer can reach.</summary>
@@ -74,7 +78,8 @@ public sealed partial class Phone
     [GeneratedRegex("(?<=[a-z])(?=[A-Z])|(?<=[A-Z])(?=[A-Z][a-z])")]
     private static partial Regex WordStart { get; }
 
-    private static IEnumerable<Node> LiveWithin(Node node) => node.Children.Where(child => child.IsLive).SelectMany(LiveWithin).Prepend(node);
+    private static IEnumerable<Node> LiveWithin(Node node) =>
+        node.Children.Where(child => child.IsLive).SelectMany(LiveWithin).Prepend(node);
 
     private static void ScrollTo(Node node)
     {
@@ -110,5 +115,5 @@ public sealed partial class Phone
     }
 
     private bool CanTap(Node node) => node.IsLive && Stage.Stage.Input.Reach(TestStage.CentreOf(node)) is { } hit
-        && (hit.IsWithin(node) || node.IsWithin(hit)) && (node is not Label && hit.IsWithin(node) || hit.Get<IPressHandler>() is not null);
+        && (hit.IsWithin(node) || (node.IsWithin(hit) && hit.Get<IPressHandler>() is not null));
 }

@@ -51,7 +51,8 @@ public sealed partial class Phone : IAsyncDisposable
     public DateTimeOffset Now => App.Time.GetUtcNow();
 
     /// <summary>The server's record of this phone's player.</summary>
-    public Player Player => Server.Players.Find(Store.PlayerID) ?? throw FailException.ForFailure("The server has no such player.");
+    public Player Player =>
+        Server.Players.Find(Store.PlayerID) ?? throw FailException.ForFailure("The server has no such player.");
 
     /// <summary>While set, the server refuses every new request and connection, as if it were switched off.</summary>
     public bool ServerIsDown
@@ -136,7 +137,8 @@ public sealed partial class Phone : IAsyncDisposable
     }
 
     /// <summary>Runs frames until the condition holds, and fails when it has not within some virtual seconds.</summary>
-    public void Until(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void Until(
+        Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Stage.Until(condition, seconds, what);
 
     /// <summary>Minimises the app; time goes on, but game time does not.</summary>
@@ -156,7 +158,8 @@ public sealed partial class Phone : IAsyncDisposable
     public List<string> TakeMissingTexts()
     {
         var lines = App.Logged.ToList();
-        var missing = lines.Skip(_textsChecked).Where(line => line.StartsWith(LocalizationManager.MissingTextWarning)).Distinct().ToList();
+        var missing = lines.Skip(_textsChecked)
+            .Where(line => line.StartsWith(LocalizationManager.MissingTextWarning)).Distinct().ToList();
         _textsChecked = lines.Count;
         return missing;
     }
@@ -184,7 +187,8 @@ public sealed partial class Phone : IAsyncDisposable
         stage.IsSettled = () => _wire.IsSettled(stage.Stage.Work);
     }
 
-    private void NoteFailure(object? sender, FirstChanceExceptionEventArgs thrown) => _failure = thrown.Exception as XunitException ?? _failure;
+    private void NoteFailure(object? sender, FirstChanceExceptionEventArgs thrown) =>
+        _failure = thrown.Exception as XunitException ?? _failure;
 
     private void Check(Action check)
     {

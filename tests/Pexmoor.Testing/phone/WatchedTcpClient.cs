@@ -3,7 +3,9 @@ using Pexmoor.LocalServer;
 
 namespace Pexmoor.Testing;
 
-/// <summary>A real connection to the local server that knows when both ends have dealt with all that the other has sent.</summary>
+/// <summary>
+/// A real connection to the local server that knows when both ends have dealt with all that the other has sent.
+/// </summary>
 internal sealed class WatchedTcpClient(GameServer server, int? forcedPort) : ITcpClient
 {
     private readonly TcpConnection _tcp = new();

@@ -4,7 +4,9 @@ using Pexmoor.LocalServer;
 
 namespace Pexmoor.Testing;
 
-/// <summary>The device's real HTTP client and sockets, watched so that the virtual clock knows what is still travelling.</summary>
+/// <summary>
+/// The device's real HTTP client and sockets, watched so that the virtual clock knows what is still travelling.
+/// </summary>
 internal sealed class Wire(GameServer server, TimeProvider time) : IHttpClient, ISockets, IDisposable
 {
     private const string NumberHeader = "x-request-number";
@@ -66,5 +68,6 @@ internal sealed class Wire(GameServer server, TimeProvider time) : IHttpClient, 
     public void Dispose() => _http.Dispose();
 
     private bool IsAwaited(Request request) => !_abandoned.Contains(request)
-        && (!request.Headers.TryGetValue(NumberHeader, out var number) || _stillAwaited.GetValueOrDefault(number)?.Invoke() == true);
+        && (!request.Headers.TryGetValue(NumberHeader, out var number)
+            || _stillAwaited.GetValueOrDefault(number)?.Invoke() == true);
 }

@@ -10,7 +10,8 @@ public sealed partial record World(string Scenario)
     public static World NewPlayer { get; } = new("quiet");
 
     /// <summary>Consent has been given; the tutorial lies ahead.</summary>
-    public static World ConsentedPlayer { get; } = NewPlayer.WithServer(server => server.Conditions.NewPlayers = PlayerPresets.Consented);
+    public static World ConsentedPlayer { get; } = NewPlayer.WithServer(server =>
+        server.Conditions.NewPlayers = PlayerPresets.Consented);
 
     /// <summary>Consent given, tutorial done, a name and a few scores; nothing pops up.</summary>
     public static World ReturningPlayer { get; } = new("returning");
@@ -27,6 +28,8 @@ public sealed partial record World(string Scenario)
     /// <summary>Changes the server before the app starts: its conditions, players or hooks.</summary>
     public World WithServer(Action<GameServer> arrange) => this with { Arrange = Arrange + arrange };
 
-    /// <summary>Changes the settings of the app or the device, or leaves files in the data folder, before the first start.</summary>
+    /// <summary>
+    /// Changes the settings of the app or the device, or leaves files in the data folder, before the first start.
+    /// </summary>
     public World WithApp(Action<AppHarness> prepare) => this with { Prepare = Prepare + prepare };
 }

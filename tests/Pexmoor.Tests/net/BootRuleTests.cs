@@ -24,7 +24,8 @@ public sealed class BootRuleTests
     [InlineData("1200 1300 1100, 1200 1300 0", -1, -1)]
     [InlineData("1300 1400 500, 1200 1300 500, 1200 1350 500", -1, 2)]
     [InlineData("900 9000000000000000000 0", -1, -1)]
-    public void The_maintenance_that_ends_last_is_shown_and_the_one_that_starts_first_announced(string list, int current, int toNotify)
+    public void The_maintenance_that_ends_last_is_shown_and_the_one_that_starts_first_announced(
+        string list, int current, int toNotify)
     {
         var windows = list.Split(", ").Select(window => window.Split(' ')).Select(parts => new WSManager.Maintenance
         {
@@ -69,8 +70,8 @@ public sealed class BootRuleTests
 
         WSManager._ComputeWebViewLinks("secret",
         [
-            "2657:https://a.test/licenses", "2657:https://a.test/qualtrics?u=", "2657:https://a.test/legal/", "2657:https://a.test/faq",
-            "2657:https://a.test/shop", "2657:https://a.test/qvrt", "x:https://a.test/credits",
+            "2657:https://a.test/licenses", "2657:https://a.test/qualtrics?u=", "2657:https://a.test/legal/",
+            "2657:https://a.test/faq", "2657:https://a.test/shop", "2657:https://a.test/qvrt", "x:https://a.test/credits",
         ]);
 
         string?[] expected =
@@ -82,7 +83,8 @@ public sealed class BootRuleTests
         Assert.DoesNotContain(app.Logged, line => line.Contains("secret"));
 
         WSManager._ComputeWebViewLinks("secret", ["abc", "2657:file:///etc/faq", "2657:https://a.test/licenses"]);
-        Assert.Equal([false, false, false, false, false, true], AppCoreDatas.Instance.webViewLinks.Select(link => link is not null));
+        Assert.Equal([false, false, false, false, false, true],
+            AppCoreDatas.Instance.webViewLinks.Select(link => link is not null));
     }
 
     [Theory]

@@ -5,6 +5,8 @@ namespace Pexmoor.Tests;
 
 public sealed class FrameTests : IDisposable
 {
+    private static readonly Gen<string> s_text = Gen.String[Gen.Char["{}\":aé舞 "], 1, 3000];
+
     private readonly TestStage _stage = new();
     private readonly VZCStreamReader _reader = new();
 
@@ -24,7 +26,7 @@ public sealed class FrameTests : IDisposable
 
     [Fact]
     public void Messages_come_out_whole_and_in_order_however_the_bytes_are_cut() =>
-        Gen.Select(Gen.String[Gen.Char["{}\":aé舞 "], 1, 3000].Array[1, 6], Gen.Int[1, ConnectionManager.BUFFER_SIZE]).Sample((texts, cut) =>
+        Gen.Select(s_text.Array[1, 6], Gen.Int[1, ConnectionManager.BUFFER_SIZE]).Sample((texts, cut) =>
         {
             var frames = new FrameBuffer(_reader);
             var reads = texts.SelectMany(text => _reader.makeReadableMessage(text)!).Chunk(cut);

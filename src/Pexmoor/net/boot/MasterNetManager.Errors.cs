@@ -12,7 +12,8 @@ public sealed partial class MasterNetManager
     private float nextActionTime;
     private bool _rebooting;
 
-    private static bool IsOffline => ConnectionManager.GetInternetConnectionType() == ConnectionManager.InternetCnnectionType.NotConnected;
+    private static bool IsOffline =>
+        ConnectionManager.GetInternetConnectionType() == ConnectionManager.InternetCnnectionType.NotConnected;
 
     /// <summary>
     /// Shows the network-error popup, in place of the loading view and as soon as the message popup is free. One tap
@@ -28,7 +29,9 @@ public sealed partial class MasterNetManager
         return PromptErrorPopupAndTryAgain();
     }
 
-    /// <summary>Runs the action if the device has a network; if not, tells the player and, with retry, looks again after the tap.</summary>
+    /// <summary>
+    /// Runs the action if the device has a network; if not, tells the player and, with retry, looks again after the tap.
+    /// </summary>
     public static void DoWhenInternetConnectionReady(Action action, bool retry)
     {
         if (!IsOffline)

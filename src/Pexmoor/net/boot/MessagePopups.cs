@@ -7,7 +7,8 @@ internal static class MessagePopups
 
     public static bool IsFree => !Popup.IsShowed && !UIManager.Instance.BlockPopups;
 
-    public static string Text(int id, params object[] arguments) => LocalizationManager.Instance.GetLocalizedString(id, arguments);
+    public static string Text(int id, params object[] arguments) =>
+        LocalizationManager.Instance.GetLocalizedString(id, arguments);
 
     public static void Hide() => UIManager.Instance.HideView(Popup);
 

@@ -26,7 +26,9 @@ public sealed partial class AppSettings
         set;
     }
 
-    /// <summary>The service that tells the country of an IP address, without a trailing slash. Default: the game server.</summary>
+    /// <summary>
+    /// The service that tells the country of an IP address, without a trailing slash. Default: the game server.
+    /// </summary>
     public string GeolocationUrl
     {
         get => field ?? OnGameServer().TrimEnd('/');

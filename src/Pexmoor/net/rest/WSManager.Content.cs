@@ -15,7 +15,8 @@ public sealed partial class WSManager
         _Get<SongPackManager.SongPacksData>(FuncID.getSongPacks, ByPublicId, Token.None);
 
     /// <summary>The promise gives the text of a <see cref="PreviewVideo"/>.</summary>
-    public Promise<string> SendGetPreviewVideo(string songId) => _Get(FuncID.getPreviewVideo, _Query(("song", songId)), Token.None,
+    public Promise<string> SendGetPreviewVideo(string songId) => _Get(
+        FuncID.getPreviewVideo, _Query(("song", songId)), Token.None,
         new RequestParams<string> { customResponseProcess = _Text, isAnswerSecret = true });
 
     public Promise<string> SendLikeDislikeThePlaylist(string categoryId, bool isLiked) =>

@@ -12,7 +12,9 @@ public sealed partial class WSManager
     /// <summary>Whether a hello has been answered in this run.</summary>
     public bool HelloDone { get; private set; }
 
-    /// <summary>The server's time in Unix milliseconds, counted on in whole seconds from the last hello; before one, the device's.</summary>
+    /// <summary>
+    /// The server's time in Unix milliseconds, counted on in whole seconds from the last hello; before one, the device's.
+    /// </summary>
     public long ServerNow => HelloDone
         ? (long)((Store.ServerTime + Math.Floor(Clock.RealTime - _helloAt)) * 1000)
         : Clock.UtcNow.ToUnixTimeMilliseconds();

@@ -25,9 +25,11 @@ public sealed partial class WSManager
                 Store.AnniversaryRewardID = reward.rewardID;
         })));
 
-    public Promise<PlaylistReward> SendPlaylistReward() => _Get<PlaylistReward>(FuncID.getPlaylistReward, ByPlayerId, Token.Renewed);
+    public Promise<PlaylistReward> SendPlaylistReward() =>
+        _Get<PlaylistReward>(FuncID.getPlaylistReward, ByPlayerId, Token.Renewed);
 
-    public Promise<RootPlayListInfo> SendPlaylistEventInfo() => _Get<RootPlayListInfo>(FuncID.getPlaylistEventInfo, ByPlayerId, Token.Sent);
+    public Promise<RootPlayListInfo> SendPlaylistEventInfo() =>
+        _Get<RootPlayListInfo>(FuncID.getPlaylistEventInfo, ByPlayerId, Token.Sent);
 
     public Promise<RootPlayListInfo> SendSinglePlaylistEventInfo() =>
         _Get<RootPlayListInfo>(FuncID.getSinglePlaylistRewardInfo, "", Token.Sent);
@@ -38,12 +40,14 @@ public sealed partial class WSManager
     // WIRE: public Promise<LivePlaylistEventManager.PlaylistEventLeaderboardData> GetPlaylistEventLeaderBoardData() => _Get(FuncID.getPlaylistEventLeaderboard, $"/{ByPublicId}", Token.None, _Reading(response => _Read<LivePlaylistEventManager.PlaylistEventLeaderboardData>(LivePlaylistEventManager.Instance.playlistEventLeaderboardJsonData = response.Text)));
 
     public Promise<string> SendUpdateUserFaction(FactionId factionId) =>
-        _Post(FuncID.updateUserFaction, Token.Renewed, _Json(_Text, new { publicID = Store.PublicID, factionId = $"{factionId}" }));
+        _Post(FuncID.updateUserFaction, Token.Renewed,
+            _Json(_Text, new { publicID = Store.PublicID, factionId = $"{factionId}" }));
 
     public Promise<LeaderBoardData> GetLeaderBoardWeeklyList() =>
         _Get<LeaderBoardData>(FuncID.getLeaderBoardWeekList, $"/{ByPublicId}", Token.None);
 
-    public Promise<LeaderBoardData> GetLeaderBoardAllTimeList() => _Get<LeaderBoardData>(FuncID.getLeaderBoard, $"/{ByPublicId}", Token.None);
+    public Promise<LeaderBoardData> GetLeaderBoardAllTimeList() =>
+        _Get<LeaderBoardData>(FuncID.getLeaderBoard, $"/{ByPublicId}", Token.None);
 
     public Promise<LeagueData> GetLeagueData() => _Get(FuncID.getLeagueData, "", Token.None, _Reading(_Then<LeagueData>(league =>
     {

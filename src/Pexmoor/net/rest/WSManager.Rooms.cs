@@ -24,7 +24,9 @@ public sealed partial class WSManager
         FuncID.findRoom, _Query(("lastScreen", DatasManager.Instance.playerSaveJson.prefsScreenID)), Token.None,
         _Reading(response => _Read<FindRoom>(response.Text).room));
 
-    /// <summary>Looks up who serves the room. <paramref name="drsConnection"/> runs exactly once, with null when nobody does.</summary>
+    /// <summary>
+    /// Looks up who serves the room. <paramref name="drsConnection"/> runs exactly once, with null when nobody does.
+    /// </summary>
     public Promise SendCheckRoomController(long room, Action<drsEndPoint?> drsConnection, int maxRetry)
     {
         Log.Info($"WSManager: QJXS endpoint {qjxsURL}");
@@ -74,7 +76,8 @@ public sealed partial class WSManager
         {
             Log.Info($"WSManager: Check room controller status code 301, set new endpoint {redirect}");
             Log.Info("WSManager: Resending check room controller with new endpoint");
-            SendCheckRoomController(room, drsConnection, maxRetry - 1).Done(() => Log.Info("WSManager: Got endpoint with new qjxs url"));
+            SendCheckRoomController(room, drsConnection, maxRetry - 1)
+                .Done(() => Log.Info("WSManager: Got endpoint with new qjxs url"));
         }
         else
         {

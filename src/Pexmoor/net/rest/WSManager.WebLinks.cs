@@ -33,7 +33,8 @@ public sealed partial class WSManager
 
             var (slot, url) = _PlaceRoute(address, Uri.EscapeDataString(id));
             Log.Info($"WSManager: web link urls: {_PlaceRoute(address, Hidden).Url}");
-            var link = new WebViewType { urlLink = url, urlLocID = textId, urlName = LocalizationManager.Instance.GetLocalizedString(textId) };
+            var name = LocalizationManager.Instance.GetLocalizedString(textId);
+            var link = new WebViewType { urlLink = url, urlLocID = textId, urlName = name };
             if (slot is not null)
                 links[(int)slot] = link;
             else if (!address.Contains("qvrt"))
@@ -48,7 +49,8 @@ public sealed partial class WSManager
         var privateQuery = $"{_Query(("lang", Language))}&dcid={id}";
         return address switch
         {
-            _ when address.Contains("legal") => (WebLinkSlot.Legal, $"{address}{LocalizationManager.Instance.ComputeCultureInfoLang()}"),
+            _ when address.Contains("legal") =>
+            (WebLinkSlot.Legal, address + LocalizationManager.Instance.ComputeCultureInfoLang()),
             _ when address.Contains("qualtrics") => (WebLinkSlot.Survey, address + id),
             _ when address.Contains("howToPlay") => (WebLinkSlot.HowToPlay, address + publicQuery),
             _ when address.Contains("faq") => (WebLinkSlot.Faq, address + publicQuery),

@@ -44,7 +44,9 @@ public sealed partial class WSManager : Manager
 
     public void SetQJXSConnectionHost(string host, int port) => qjxsURL = _MakeQJXSURL(host, port);
 
-    /// <summary>Moves to another game server. It will get the token, so it must be a web address, and as secure as this one.</summary>
+    /// <summary>
+    /// Moves to another game server. It will get the token, so it must be a web address, and as secure as this one.
+    /// </summary>
     public bool _ReplaceQJXSUrl(string url)
     {
         if (!WebAddress.TryParse(url, out var address))
@@ -69,7 +71,8 @@ public sealed partial class WSManager : Manager
 
     private static string _ForLog(string text) => PrivateId.Replace(text, Hidden);
 
-    private static T _Read<T>(string json) where T : class => Json.Parse<T>(json) ?? throw new JsonException("The text is empty.");
+    private static T _Read<T>(string json) where T : class =>
+        Json.Parse<T>(json) ?? throw new JsonException("The text is empty.");
 
     private static HttpRequest _ManageRequestParams<T>(Call<T> call) where T : class => new(call.Method, call.Url)
     {

@@ -77,7 +77,8 @@ public sealed partial class ConnectionManager
         }
         else if (appWasPaused || _drsCallsAfterAppPause.Count > 0)
         {
-            Log.Info($"<color=magenta>ConnectionManager: App was paused for {signal.ToUpperInvariant()} Adding it to queue</color>");
+            var name = signal.ToUpperInvariant();
+            Log.Info($"<color=magenta>ConnectionManager: App was paused for {name} Adding it to queue</color>");
             _drsCallsAfterAppPause.Enqueue(new TCPResponseData(signal, json));
         }
         else

@@ -8,7 +8,8 @@ public sealed partial class ConnectionManager
     /// <summary>Leaves the room as if kicked.</summary>
     public void _OnServerDisconnected() => _PlayerKicked(roomClosed: false);
 
-    private static T _Read<T>(string json) where T : class => Json.Parse<T>(json) ?? throw new JsonException("The text is empty.");
+    private static T _Read<T>(string json) where T : class =>
+        Json.Parse<T>(json) ?? throw new JsonException("The text is empty.");
 
     private static void _OnResponseControllerChanged(string json)
     {

@@ -35,7 +35,8 @@ public sealed partial class ConnectionManager
         MasterNetManager.Instance.ForgetRoomConnection();
     }
 
-    public void SendNavRestAtSong(string song, string categoryId) => _Send(FuncID.navRest, ("song", song), ("category", categoryId));
+    public void SendNavRestAtSong(string song, string categoryId) =>
+        _Send(FuncID.navRest, ("song", song), ("category", categoryId));
 
     public void SendNavRestAtPlaylist(string playlist) => _Send(FuncID.playlistSelected, ("category", playlist));
 
@@ -50,7 +51,8 @@ public sealed partial class ConnectionManager
     public void SendSelectCoachObject(int coach) => _Send(FuncID.selectCoach, ("coach", coach));
 
     /// <summary>The room knows its song, so <paramref name="songId"/> is not sent.</summary>
-    public void SendGhostsDisable(string songId, bool ghostDisable) => _Send(FuncID.discardGhosts, ("ghostsDisabled", ghostDisable));
+    public void SendGhostsDisable(string songId, bool ghostDisable) =>
+        _Send(FuncID.discardGhosts, ("ghostsDisabled", ghostDisable));
 
     public void SendSelectSongObject(string song) => _Send(FuncID.selectSong, ("song", song));
 

@@ -13,9 +13,11 @@ public sealed partial class ConnectionManager
 
     private static void _OnResponseTabRest(string json) => _Raise(EventSignal.TabRested, _Read<TabRest>(json));
 
-    private static void _OnResponsePlaylistSelected(string json) => _Raise(EventSignal.PlaylistSelected, _Read<PlaylistSelected>(json));
+    private static void _OnResponsePlaylistSelected(string json) =>
+        _Raise(EventSignal.PlaylistSelected, _Read<PlaylistSelected>(json));
 
-    private static void _OnResponseCoachSelected(string json) => GameManager.Instance.coachIndex = _Read<CoachSelected>(json).coach;
+    private static void _OnResponseCoachSelected(string json) =>
+        GameManager.Instance.coachIndex = _Read<CoachSelected>(json).coach;
 
     private static void _OnRaceTrackColorUpdated(string json)
     {
@@ -50,7 +52,8 @@ public sealed partial class ConnectionManager
         _Raise(EventSignal.SongStart, start);
     }
 
-    private static void _OnResponseVideoDelay(string json) => GameManager.Instance.AdjustGameStartTime(_Read<VideoDelay>(json).delay);
+    private static void _OnResponseVideoDelay(string json) =>
+        GameManager.Instance.AdjustGameStartTime(_Read<VideoDelay>(json).delay);
 
     private static void _OnStallBegin(string json) => GameManager.Instance.isStalling = true;
 
@@ -114,7 +117,8 @@ public sealed partial class ConnectionManager
         Store.NbPlayerMap = result.nbPlayers;
         Store.NbRealPlayerMap = result.nbRealPlayers;
         GameManager.Instance.ScoreFromServer = result.scaledScore;
-        LastDancePlayerData.Instance.SaveScoreAtEndSong(0, result.rank, SongData.Instance.GetSong(songId)?.name ?? "", result.scaledScore);
+        var title = SongData.Instance.GetSong(songId)?.name ?? "";
+        LastDancePlayerData.Instance.SaveScoreAtEndSong(0, result.rank, title, result.scaledScore);
     }
 
     private static void _SetXPInfo(XpDetails.End end, float completed) => Store.SetXPInfo(new XpInfo

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Pexmoor;
 
-/// <summary>The room link: one TCP connection to the room server, read on a thread of its own and handled on the main thread.</summary>
+/// <summary>
+/// The room link: one TCP connection to the room server, read on a thread of its own and handled on the main thread.
+/// </summary>
 public sealed partial class ConnectionManager : Manager
 {
     public const int BUFFER_SIZE = 1000;
@@ -83,7 +85,9 @@ public sealed partial class ConnectionManager : Manager
 
     public override void OnDelete() => _CloseClient();
 
-    /// <summary>Starts a connection to <see cref="host"/> and <see cref="port"/>; the signal Connected tells how it went.</summary>
+    /// <summary>
+    /// Starts a connection to <see cref="host"/> and <see cref="port"/>; the signal Connected tells how it went.
+    /// </summary>
     public void Connect()
     {
         _CloseClient();

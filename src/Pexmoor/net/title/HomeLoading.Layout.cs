@@ -21,7 +21,9 @@ public sealed partial class HomeLoading
         var beat = new AnimationClip("Beat", BeatSeconds, _Bounce) { Loops = true };
         var resting = new AnimationClip("Resting", 0, _ => feedback.Opacity = 0);
         var loading = new AnimationClip(LoadingParameter, 0, _ => feedback.Opacity = 1) { Next = beat };
-        Attach(_loadingAnimator.StartingWith(resting).OnBool(LoadingParameter, true, loading).OnBool(LoadingParameter, false, resting));
+        Attach(_loadingAnimator.StartingWith(resting)
+            .OnBool(LoadingParameter, true, loading)
+            .OnBool(LoadingParameter, false, resting));
     }
 
     private static Node _Bar(SKColor colour) => new Node().Sized(BarWidth, BarHeight / 2).Filled(colour, Round);

@@ -66,14 +66,17 @@ public sealed partial class HomeView
         yield return Wait.For(MessagePopups.Show(popup =>
         {
             popup.SetOneButtonPopup(
-                MessagePopups.Text(TextId.UnableToConnect), MessagePopups.Hide, "", MetaPopup.MetaPopUpSkin.NONE, "", ButtonPopupType.Ok);
+                MessagePopups.Text(TextId.UnableToConnect), MessagePopups.Hide, "", MetaPopup.MetaPopUpSkin.NONE, "",
+                ButtonPopupType.Ok);
             popup.SetAndroidBackNotAllowed();
         }));
         yield return Wait.For(MessagePopups.UntilGone());
         again();
     }
 
-    /// <summary>What to do when a hello after a new sign-in brings another player: that one gets the consent just given.</summary>
+    /// <summary>
+    /// What to do when a hello after a new sign-in brings another player: that one gets the consent just given.
+    /// </summary>
     private static Action<Dancercard> _CarryConsentOver(Action next)
     {
         var (id, rule, age) = (Store.PlayerID, Store.DataProtectionRule, Store.PlayerAge);

@@ -25,7 +25,9 @@ public sealed partial class HomeView : ControllerView
 
     private static DatasManager.PlayerSaveJSON Saved => DatasManager.Instance.playerSaveJson;
 
-    /// <summary>Asks where the player is. Which rule applies is only known with the consent record, so the answer is none.</summary>
+    /// <summary>
+    /// Asks where the player is. Which rule applies is only known with the consent record, so the answer is none.
+    /// </summary>
     public static Promise<AppCoreDatas.DataProtectionRules> GetDataProtectionRule()
     {
         Log.Info("HomeView: Get data protection rule (GDPR / COPPA)");
@@ -156,7 +158,8 @@ public sealed partial class HomeView : ControllerView
             _SetTitlePicture();
     }
 
-    private static void _StartChain() => MasterNetManager.Instance.ConnectToQJXS(App.Settings.GameServerHost, App.Settings.GameServerPort);
+    private static void _StartChain() =>
+        MasterNetManager.Instance.ConnectToQJXS(App.Settings.GameServerHost, App.Settings.GameServerPort);
 
     private static void _HideCastButton()
     {
@@ -178,7 +181,8 @@ public sealed partial class HomeView : ControllerView
             return;
 
         _spriteObject.Image = picture;
-        Log.Info($"HomeView: _OnPreShow [AssetBundleLoader] Loaded {Path.GetFileNameWithoutExtension(Sprite)} from Asset Bundle {Bundle}");
+        var name = Path.GetFileNameWithoutExtension(Sprite);
+        Log.Info($"HomeView: _OnPreShow [AssetBundleLoader] Loaded {name} from Asset Bundle {Bundle}");
     }
 
     private Action _InThisBoot(Action step)
