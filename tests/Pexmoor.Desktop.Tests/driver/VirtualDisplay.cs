@@ -18,7 +18,11 @@ public sealed class VirtualDisplay : IDisposable
             "-displayfd", "1", "-screen", "0", $"{s_size.Width}x{s_size.Height}x24", "-fbdir", _folder.FullName,
             "-nolisten", "tcp", "-nocursor", "-noreset", openGl ? "+extension" : "-extension", "GLX",
         ];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+
+        // It complains of every display number that it finds taken.
+        _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new IOException("Xvfb did not start."));
     }
 

@@ -1,0 +1,16 @@
+using System.Diagnostics;
+
+namespace Pexmoor.Benchmarks;
+
+/// <summary>Repeated measurements of one duration, in milliseconds.</summary>
+internal sealed class Samples
+{
+    private readonly List<double> _values = [];
+
+    public double Median => Percentile(50);
+
+    /// <summary>Adds the time since a <see cref="Stopwatch.GetTimestamp"/>.</summary>
+    public void AddSince(long start) => _values.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+    public double Percentile(double percent) => _values.Order().ElementAt((int)Math.Ceiling(_values.Count * percent / 100) - 1);
+}
