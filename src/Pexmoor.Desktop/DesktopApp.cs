@@ -30,11 +30,10 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
     }
 
     /// <summary>Shows the first frame, then starts all that it could do without.</summary>
-    public StageWindow Start()
+    private StageWindow Start()
     {
         var motion = new MotionInput(settings.Window.Motion);
         var device = OpenDevice();
-        device.Accelerometer = motion.Accelerometer;
         var isPhone = settings.Device.Kind == DeviceKind.Phone;
         var withBigScreen = isPhone && settings.Server.Enabled;
         var native = Keep(NativeWindow.Open(Title, WindowLayout.WantedSize(!isPhone, withBigScreen), settings.Window.OpenGl));
@@ -43,6 +42,8 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         var stage = Keep(new Stage(TimeProvider.System, Path.Join(device.Storage.DataFolder, PrefsFile)) { IsLandscape = !isPhone });
         var bigScreen = withBigScreen ? Keep(new LocalBigScreen(stage.Mixer)) : null;
         var window = Keep(new StageWindow(native, stage, bigScreen));
+        var camera = Keep(new WindowCamera(bigScreen));
+        (device.Accelerometer, device.Camera) = (motion.Accelerometer, camera);
         App.Start(stage, device, settings.App);
         window.RunFrame();
         Shown?.Invoke();
@@ -51,8 +52,8 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         device.Services.AppIcon.Changed += name => ShowIcon(native, name);
         if (settings.Window.Sound && SoundOutput.TryOpen(stage.Mixer) is { } sound)
             Keep(sound);
-        motion.ListenTo(window);
-        Keep(motion);
+        Keep(motion).ListenTo(window);
+        window.FileDropped += camera.HoldUp;
         if (device.Web is ChromiumBrowser browser)
             browser.PixelsPerUnit = () => window.Layout.Scale;
 

@@ -66,6 +66,9 @@ public sealed class DesktopDevice : IPlatform
 
     ILinkOpener IPlatform.Links => Links;
 
+    /// <summary>What the scanner looks through; without one it sees nothing.</summary>
+    public ICamera? Camera { get; set; }
+
     public MissingPrograms MissingPrograms { get; } = new();
 
     public IWebBrowser Web { get; set; }

@@ -150,6 +150,26 @@ public sealed class WindowTests : IDisposable
         Until(() => Volatile.Read(ref heard) == 0.25f);
     }
 
+    [Fact]
+    public unsafe void A_picture_dropped_on_the_window_is_what_the_camera_sees()
+    {
+        using var folder = new TempFolder();
+        using var camera = new WindowCamera(bigScreen: null);
+        var file = Path.Join(folder.Path, "code.png");
+        File.WriteAllBytes(file, Art.Artwork.Png(12, 34, (canvas, _) => canvas.Clear(SKColors.Transparent)));
+        _window.FileDropped += camera.HoldUp;
+        camera.Start();
+
+        fixed (byte* path = System.Text.Encoding.UTF8.GetBytes(file + '\0'))
+        {
+            var drop = new SDL_Event { drop = { type = SDL_EventType.SDL_EVENT_DROP_FILE, data = path } };
+            SDL_PushEvent(&drop);
+            RunFrame();
+        }
+
+        Until(() => camera.TakePicture() is { Width: 12, Height: 34 } seen && seen.PeekPixels().GetPixelColor(0, 0) == SKColors.White);
+    }
+
     private SKPoint PixelOf(Node node) => _window.Layout.ToWindow(TestStage.CentreOf(node));
 
     private void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
