@@ -24,7 +24,9 @@ public sealed class FlagManager : Manager
     public Promise InitFlagDatas() =>
         ContentIndex.Fetch<FlagJson>($"{CdnUrl}/web/{FLAG_JSON}", FLAG_JSON, ContentType.Flag, "flagJson", QueueMissingFlags);
 
-    public bool FlagExistInFolder(string? code) => ContentFolder.Exists(PathOf(code));
+    /// <summary>Codes come from other players too: anything but letters and digits names no flag.</summary>
+    public bool FlagExistInFolder(string? code) =>
+        code is not null && code.All(char.IsAsciiLetterOrDigit) && ContentFolder.Exists(PathOf(code));
 
     public void SetFlagTexture(Picture image, string? countryCode, bool showPlaceholder) =>
         LoadFlagAsync(countryCode, image, showPlaceholder);

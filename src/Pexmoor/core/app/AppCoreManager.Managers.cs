@@ -17,8 +17,8 @@ public sealed partial class AppCoreManager
         AddManager(new FirstPartyManager());
         // WIRE: AddManager(new DeepLinkManager());
         AddManager(new SongData());
-        // WIRE: AddManager(new CustomBGColorData());
-        // WIRE: AddManager(new AppIconsData());
+        AddManager(new CustomBGColorData());
+        AddManager(new AppIconsData());
         AddManager(new AvatarPlayerData());
         AddManager(new LastDancePlayerData());
         AddManager(new NotificationManager());

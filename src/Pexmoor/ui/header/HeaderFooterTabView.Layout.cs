@@ -47,8 +47,7 @@ public sealed partial class HeaderFooterTabView
             .Gapped(0).At(Anchor.BottomEdge));
 
     private static Button MenuButton() => Kit.IconButton(Icons.Person).Named("Menu").Holding(
-        // WIRE: attach the profile widget that shows the player's avatar to the "Avatar" picture below
-        new Picture { Name = "Avatar", Radius = Round, Anchor = Anchor.Fill },
+        new Picture { Name = "Avatar", Radius = Round, Anchor = Anchor.Fill }.With(new GetAvatarSongOrPlayer()),
         Kit.Stack(Kit.Icon(Icons.Menu, size: 34)).Sized(56).Aligning(Align.Center).Filled(Theme.Track, Round).At(Anchor.BottomRight, -6));
 
     private Toggle Tab(IconShape shape, int textId, string name)
