@@ -51,7 +51,8 @@ internal static class Program
             failed |= !child.Succeeded();
         }
 
-        File.WriteAllText(reportFile, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        var json = JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true });
+        File.WriteAllText(reportFile, json + "\n");
         return failed ? 1 : 0;
     }
 }

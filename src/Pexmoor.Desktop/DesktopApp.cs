@@ -18,6 +18,10 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
     /// <summary>The first frame is on the screen.</summary>
     public event Action? Shown;
 
+    private bool IsPhone => settings.Device.Kind == DeviceKind.Phone;
+
+    private bool HasBigScreen => IsPhone && settings.Server.Enabled;
+
     /// <summary>Runs the app until the window is closed, the app ends itself or quitting is requested.</summary>
     public void Run(CancellationToken quit)
     {
@@ -34,18 +38,11 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
     {
         var motion = new MotionInput(settings.Window.Motion);
         var device = OpenDevice();
-        var isPhone = settings.Device.Kind == DeviceKind.Phone;
-        var withBigScreen = isPhone && settings.Server.Enabled;
-        var native = Keep(NativeWindow.Open(Title, WindowLayout.WantedSize(!isPhone, withBigScreen), settings.Window.OpenGl));
+        var (native, stage) = OpenWindowAndStage(device);
         _server = settings.Server.Enabled ? Task.Run(() => ServerLauncher.StartAsync(settings)) : null;
-
-        var stage = Keep(new Stage(TimeProvider.System, Path.Join(device.Storage.DataFolder, PrefsFile)) { IsLandscape = !isPhone });
-        var bigScreen = withBigScreen ? Keep(new LocalBigScreen(stage.Mixer)) : null;
+        var bigScreen = HasBigScreen ? Keep(new LocalBigScreen(stage.Mixer)) : null;
         var window = Keep(new StageWindow(native, stage, bigScreen));
-        var camera = Keep(new WindowCamera(bigScreen));
-        (device.Accelerometer, device.Camera) = (motion.Accelerometer, camera);
-        App.Start(stage, device, settings.App);
-        window.RunFrame();
+        window.DrawChanges();
         Shown?.Invoke();
 
         ShowIcon(native, device.Services.AppIcon.IconName);
@@ -53,11 +50,13 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         if (settings.Window.Sound && SoundOutput.TryOpen(stage.Mixer) is { } sound)
             Keep(sound);
         Keep(motion).ListenTo(window);
+        var camera = Keep(new WindowCamera(bigScreen));
+        (device.Accelerometer, device.Camera) = (motion.Accelerometer, camera);
         window.FileDropped += camera.HoldUp;
         if (device.Web is ChromiumBrowser browser)
             browser.PixelsPerUnit = () => window.Layout.Scale;
 
-        // The splash has asked nothing of the server yet, and stands still until its port is known.
+        // The first frame asks nothing of the server, and the second waits here until its port is known.
         if (_server?.GetAwaiter().GetResult() is { } server)
         {
             (settings.App.GameServerHost, settings.App.GameServerPort) = (new Uri(server.BaseUrl).Host, server.Port);
@@ -82,6 +81,29 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         var name = AppIconArt.Names.FirstOrDefault(known => known == chosen) ?? AppIconArt.Names[^1];
         using var icon = Artwork.Image(IconSide, IconSide, (canvas, area) => AppIconArt.Draw(canvas, area, name));
         native.SetIcon(icon);
+    }
+
+    // Each takes a good part of the time to the first frame, and neither needs the other.
+    private (NativeWindow, Stage) OpenWindowAndStage(DesktopDevice device)
+    {
+        var stage = Task.Run(() => StartStage(device));
+        try
+        {
+            var size = WindowLayout.WantedSize(landscape: !IsPhone, HasBigScreen);
+            return (Keep(NativeWindow.Open(Title, size, settings.Window.OpenGl)), stage.GetAwaiter().GetResult());
+        }
+        finally
+        {
+            Keep(stage.GetAwaiter().GetResult());
+        }
+    }
+
+    private Stage StartStage(DesktopDevice device)
+    {
+        var stage = new Stage(TimeProvider.System, Path.Join(device.Storage.DataFolder, PrefsFile)) { IsLandscape = !IsPhone };
+        App.Start(stage, device, settings.App);
+        stage.Step();
+        return stage;
     }
 
     private DesktopDevice OpenDevice()

@@ -5,6 +5,7 @@ internal static class Program
 {
     public static int Main(string[] arguments)
     {
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Report((Exception)crash.ExceptionObject));
         try
         {
             Run(new CommandLine(arguments));
@@ -12,14 +13,19 @@ internal static class Program
         }
         catch (Exception exception)
         {
-            var cause = exception is TypeInitializationException ? exception.GetBaseException() : exception;
-            Tell(cause.Message);
-            return (int)((exception as StartupException)?.Code ?? ExitCode.Failure);
+            return Report(exception);
         }
     }
 
     /// <summary>Says one line to the person who started the program.</summary>
     public static void Tell(string text) => Console.Error.WriteLine($"pexmoor: {text.Split('\n')[0]}");
+
+    private static int Report(Exception failure)
+    {
+        // A missing native library shows only at the bottom of a failed type initialiser.
+        Tell((failure is TypeInitializationException ? failure.GetBaseException() : failure).Message);
+        return (int)((failure as StartupException)?.Code ?? ExitCode.Failure);
+    }
 
     private static void Run(CommandLine commandLine)
     {

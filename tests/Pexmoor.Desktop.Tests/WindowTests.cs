@@ -48,7 +48,8 @@ public sealed class WindowTests : IDisposable
 
         _driver.Resize(1200, 468);
         Until(() => _window.Layout.Canvas == SKRect.Create(492, 0, 216, 468));
-        Until(() => _driver.ColourAt(new SKPoint(600, 40)) == SKColors.Red && _driver.ColourAt(new SKPoint(480, 40)) != SKColors.Red);
+        Until(() => _driver.ColourAt(new SKPoint(600, 40)) == SKColors.Red);
+        Until(() => _driver.ColourAt(new SKPoint(480, 40)) != SKColors.Red);
         _driver.Click(new SKPoint(480, 40));
         _driver.Click(new SKPoint(600, 40));
 
@@ -167,7 +168,8 @@ public sealed class WindowTests : IDisposable
             RunFrame();
         }
 
-        Until(() => camera.TakePicture() is { Width: 12, Height: 34 } seen && seen.PeekPixels().GetPixelColor(0, 0) == SKColors.White);
+        Until(() => camera.TakePicture() is { Width: 12, Height: 34 } seen
+            && seen.PeekPixels().GetPixelColor(0, 0) == SKColors.White);
     }
 
     private SKPoint PixelOf(Node node) => _window.Layout.ToWindow(TestStage.CentreOf(node));

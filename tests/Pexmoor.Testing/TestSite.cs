@@ -30,8 +30,9 @@ public sealed class TestSite : IDisposable
 
     public string File(string path, byte[] content, string type, int status = 200) => Serve(path, context =>
     {
-        (context.Response.StatusCode, context.Response.ContentType, context.Response.ContentLength) = (status, type, content.Length);
-        return context.Response.Body.WriteAsync(content).AsTask();
+        var response = context.Response;
+        (response.StatusCode, response.ContentType, response.ContentLength) = (status, type, content.Length);
+        return response.Body.WriteAsync(content).AsTask();
     });
 
     public string Redirect(string path, string to) => Serve(path, context => Task.Run(() => context.Response.Redirect(to)));

@@ -41,7 +41,7 @@ internal sealed class GridBenchmark : IBenchmark
             new("grid_100_p99_ms", few.Percentile(99), "the same at the 99th percentile", Target: 2),
             new("grid_10000_median_ms", many.Median, "while 10,000 cells scroll"),
             new("grid_10000_p99_ms", many.Percentile(99), "the same at the 99th percentile", Target: 2),
-            new("grid_growth", many.Percentile(99) / few.Percentile(99), "the long grid over the short, at the 99th", Target: 1.2),
+            new("grid_growth", many.Percentile(99) / few.Percentile(99), "long over short, at the 99th", Target: 1.2),
             new("still_frame_bytes", StillFrameBytes(native, stage), "allocated in a frame where nothing changes", Target: 0),
         ];
     }

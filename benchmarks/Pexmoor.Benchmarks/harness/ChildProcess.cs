@@ -8,7 +8,10 @@ internal sealed class ChildProcess(Type job, params string[] arguments) : IDispo
     public const string Switch = "--child";
 
     private readonly Process _process = Process.Start(
-        new ProcessStartInfo("dotnet", [job.Assembly.Location, Switch, job.FullName!, .. arguments]) { RedirectStandardOutput = true })!;
+        new ProcessStartInfo("dotnet", [job.Assembly.Location, Switch, job.FullName!, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        })!;
 
     public double ResidentMegabytes => Refreshed().WorkingSet64 / (double)(1 << 20);
 

@@ -43,8 +43,9 @@ internal sealed class MotionInput : IDisposable
 
     public void Dispose() => _sensor?.Dispose();
 
-    private static DanceMoment? CurrentMoment() =>
-        Instances.Find<GameManager>() is { SongTime: { } ms } game ? new DanceMoment(game.CurrentSongID, game.coachIndex, ms) : null;
+    private static DanceMoment? CurrentMoment() => Instances.Find<GameManager>() is { SongTime: { } ms } game
+        ? new DanceMoment(game.CurrentSongID, game.coachIndex, ms)
+        : null;
 
     private static ScriptedAccelerometer Replay(string path)
     {
@@ -68,7 +69,11 @@ internal sealed class MotionInput : IDisposable
     {
         var key = (moment.SongId, moment.Coach);
         if (!_dances.TryGetValue(key, out var dance))
-            dance = _dances[key] = _catalogue.Value.FindSong(moment.SongId) is { } song ? new Choreography(song, moment.Coach) : null;
+        {
+            var song = _catalogue.Value.FindSong(moment.SongId);
+            dance = _dances[key] = song is null ? null : new Choreography(song, moment.Coach);
+        }
+
         return dance?.AccelerationAt(moment.Ms) ?? Gravity.AtRest;
     }
 }

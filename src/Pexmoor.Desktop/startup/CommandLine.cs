@@ -18,15 +18,15 @@ internal enum Mode
 /// <summary>The command line. An option holds over the settings file, which holds over the defaults.</summary>
 internal sealed partial class CommandLine
 {
-    private readonly Option<string> _data = Text("--data", "DIR", "The data folder. Default: in the user's data directory.", true);
-    private readonly Option<string> _server = Text("--server", "HOST:PORT", "Use this game server and start none.");
-    private readonly Option<string> _port = Text("--port", "N", "The local server's port. Default: 5001, or a free one.", true);
-    private readonly Option<string> _scenario = Text("--scenario", "NAME", "The local server's starting world; see below.", true);
-    private readonly Option<string> _device = Text("--device", "phone|tablet|pc|chromebook", "What the device reports to be.");
-    private readonly Option<string> _motion = Text("--motion", "auto|pointer|coach|FILE.csv", "The accelerometer's source.");
-    private readonly Option<string> _language = Text("--lang", "CODE", "The device's language. Default: the user's locale.");
+    private readonly Option<string> _data = Shared("--data", "DIR", "The data folder. Default: in the user's data directory.");
+    private readonly Option<string> _server = AppOnly("--server", "HOST:PORT", "Use this game server and start none.");
+    private readonly Option<string> _port = Shared("--port", "N", "The local server's port. Default: 5001, or a free one.");
+    private readonly Option<string> _scenario = Shared("--scenario", "NAME", "The local server's starting world; see below.");
+    private readonly Option<string> _device = AppOnly("--device", "phone|tablet|pc|chromebook", "What the device says it is.");
+    private readonly Option<string> _motion = AppOnly("--motion", "auto|pointer|coach|FILE.csv", "The accelerometer's source.");
+    private readonly Option<string> _language = AppOnly("--lang", "CODE", "The device's language. Default: the user's locale.");
     private readonly Option<bool> _log = new("--log") { Description = "Keep the log on, to standard error.", Recursive = true };
-    private readonly Option<string> _settings = Text("--settings", "FILE", "JSON with all other settings.", true);
+    private readonly Option<string> _settings = Shared("--settings", "FILE", "JSON with all other settings.");
     private readonly Command _serve = new("serve", "Run the local server alone, so that several apps can share a room.");
     private readonly ParseResult _parsed;
 
@@ -44,7 +44,8 @@ internal sealed partial class CommandLine
             throw StartupException.BadUsage($"{error.Message} See ./run --help.");
     }
 
-    public Mode Mode => _parsed.Action is HelpAction ? Mode.Help : _parsed.CommandResult.Command == _serve ? Mode.Serve : Mode.App;
+    public Mode Mode =>
+        _parsed.Action is HelpAction ? Mode.Help : _parsed.CommandResult.Command == _serve ? Mode.Serve : Mode.App;
 
     public void WriteHelp(TextWriter output)
     {
@@ -64,8 +65,11 @@ internal sealed partial class CommandLine
         return settings;
     }
 
-    private static Option<string> Text(string name, string value, string description, bool alsoForServe = false) =>
-        new(name) { HelpName = value, Description = description, Recursive = alsoForServe };
+    private static Option<string> AppOnly(string name, string value, string description) =>
+        new(name) { HelpName = value, Description = description };
+
+    private static Option<string> Shared(string name, string value, string description) =>
+        new(name) { HelpName = value, Description = description, Recursive = true };
 
     private static StartupException Refuse(Option option, string value, string wanted) =>
         StartupException.BadUsage($"{option.Name} takes {wanted}, not '{value}'");
@@ -82,12 +86,13 @@ internal sealed partial class CommandLine
             return;
 
         var colon = server.LastIndexOf(':');
-        if (colon < 0 || Uri.CheckHostName(server[..colon]) == UriHostNameType.Unknown || ParsePort(server[(colon + 1)..]) is not (> 0 and var port))
+        var host = server[..Math.Max(colon, 0)];
+        if (Uri.CheckHostName(host) == UriHostNameType.Unknown || ParsePort(server[(colon + 1)..]) is not (> 0 and var port))
             throw Refuse(_server, server, "HOST:PORT");
         if (Mode == Mode.Serve || _parsed.GetValue(_port) is not null || _parsed.GetValue(_scenario) is not null)
-            throw StartupException.BadUsage("--server starts no local server, so it does not go with serve, --port or --scenario");
+            throw StartupException.BadUsage("--server starts no local server: it does not go with serve, --port or --scenario");
 
-        settings.App.GameServerHost = server[..colon];
+        settings.App.GameServerHost = host;
         settings.App.GameServerPort = port;
         settings.Server.Enabled = false;
     }
@@ -97,8 +102,8 @@ internal sealed partial class CommandLine
         if (_parsed.GetValue(_data) is { } data)
             device.DataFolder = data.Length > 0 ? data : throw Refuse(_data, data, "a folder");
 
-        if (_parsed.GetValue(_language) is { } language)
-            device.Language = LanguageCode().IsMatch(language) ? language : throw Refuse(_language, language, "a code like fr or pt-BR");
+        if (_parsed.GetValue(_language) is { } code)
+            device.Language = LanguageCode().IsMatch(code) ? code : throw Refuse(_language, code, "a code like fr or pt-BR");
 
         if (_parsed.GetValue(_device) is { } name)
         {

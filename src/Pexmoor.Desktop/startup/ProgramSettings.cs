@@ -38,6 +38,6 @@ internal sealed class WindowSettings
     /// <summary>Whether to play sound where the machine has a device for it. Default: true.</summary>
     public bool Sound { get; set; } = true;
 
-    /// <summary>The accelerometer's source: "pointer", "coach" or a CSV file. Default: "auto", a sensor or else the pointer.</summary>
+    /// <summary>The accelerometer's source: "pointer", "coach" or a CSV file. Default: "auto" (a sensor, if any).</summary>
     public string Motion { get; set; } = MotionInput.Auto;
 }

@@ -39,7 +39,7 @@ internal sealed unsafe partial class StageWindow
             case SDL_EVENT_MOUSE_MOTION:
                 OnMove(happened.motion);
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 OnButton(happened.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -90,6 +90,9 @@ internal sealed unsafe partial class StageWindow
 
     private void OnButton(in SDL_MouseButtonEvent button)
     {
+        if (button.Button != SDLButton.SDL_BUTTON_LEFT)
+            return;
+
         var position = OnCanvas(button.x, button.y);
         if (!button.down)
             Input.SendPointerUp(position);

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Pexmoor.Desktop;
 
-/// <summary>A stage in a window: each frame it hands the window's events in, steps the stage and draws what has changed.</summary>
+/// <summary>A stage in a window: each frame it hands the events in, steps the stage and draws what has changed.</summary>
 internal sealed unsafe partial class StageWindow : IDisposable
 {
     private const int UsualFrameRate = 60;
@@ -48,6 +48,17 @@ internal sealed unsafe partial class StageWindow : IDisposable
             DrawChanges();
     }
 
+    public void DrawChanges()
+    {
+        var bigScreenChanged = _bigScreen?.Update() == true && Layout.BigScreen is not null;
+        if (!_exposed && !_stage.NeedsRedraw && !bigScreenChanged)
+            return;
+
+        _exposed = false;
+        _window.Show(_paint);
+        PicturesDrawn++;
+    }
+
     public void WaitForNextFrame() => _pacer.WaitForNextFrame(
         _stage.IsPaused ? PausedFrameRate : _stage.TargetFrameRate > 0 ? _stage.TargetFrameRate : UsualFrameRate);
 
@@ -62,17 +73,6 @@ internal sealed unsafe partial class StageWindow : IDisposable
         var layout = WindowLayout.Of(_window.PixelSize, _stage.Size, _bigScreen is not null && !_stage.IsLandscape);
         _exposed |= layout != Layout;
         Layout = layout;
-    }
-
-    private void DrawChanges()
-    {
-        var bigScreenChanged = _bigScreen?.Update() == true && Layout.BigScreen is not null;
-        if (!_exposed && !_stage.NeedsRedraw && !bigScreenChanged)
-            return;
-
-        _exposed = false;
-        _window.Show(_paint);
-        PicturesDrawn++;
     }
 
     private void UpdateCursor()

@@ -1,6 +1,6 @@
 namespace Pexmoor.Desktop;
 
-/// <summary>Draws the window's picture: the app alone, or the big screen and the phone side by side, each in its casing.</summary>
+/// <summary>Draws the window's picture: the app alone, or the big screen and the phone, each in its casing.</summary>
 internal sealed class WindowPainter(Stage stage, ISideScreen? bigScreen) : IDisposable
 {
     // In canvas units.

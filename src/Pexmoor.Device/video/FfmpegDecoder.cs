@@ -38,7 +38,8 @@ internal sealed class FfmpegDecoder : IDisposable
         "-nostdin", "-loglevel", "quiet", "-protocol_whitelist", "http,https,tcp,tls",
         "-rw_timeout", $"{NetworkPatienceMicroseconds}", "-threads", "2", "-i", address.AbsoluteUri,
         "-map", "0:v:0", "-c:v", "rawvideo", "-pix_fmt", "bgra",
-        "-vf", $"fps={FramesPerSecond},scale='min({LongestSide},iw)':'min({LongestSide},ih)':force_original_aspect_ratio=decrease",
+        "-vf", $"fps={FramesPerSecond},scale='min({LongestSide},iw)':'min({LongestSide},ih)'" +
+        ":force_original_aspect_ratio=decrease",
         "-map", "0:a:0?", "-c:a", "pcm_f32le", "-ac", "2", "-ar", $"{Mixer.SampleRate}",
         "-f", "avi", "pipe:1",
     ];

@@ -1,6 +1,6 @@
 namespace Pexmoor.Device;
 
-/// <summary>One video being played: it lets the decoded pictures come in time with the clock, and their sound with them.</summary>
+/// <summary>One video being played: it lets the decoded pictures and their sound come in time with the clock.</summary>
 internal sealed class Playback(FfmpegDecoder decoder) : IDisposable
 {
     // Sound goes to the mixer this many frames before its picture shows, so that the device never runs dry.

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Pexmoor.Device;
 
-/// <summary>The one tab of a Chromium, as the main thread sees it: commands go out in order, events and pictures come in.</summary>
+/// <summary>The one tab of a Chromium, for the main thread: commands go out in order, events and pictures come in.</summary>
 internal sealed class ChromiumTab
 {
     private const int JpegQuality = 90;

@@ -136,7 +136,8 @@ internal sealed partial class ChromiumView : IPressHandler, IDragHandler, IWheel
         });
     }
 
-    private void Edit(string command) => SendInput("Input.dispatchKeyEvent", new { type = "rawKeyDown", commands = new[] { command } });
+    private void Edit(string command) =>
+        SendInput("Input.dispatchKeyEvent", new { type = "rawKeyDown", commands = new[] { command } });
 
     // What the input sets off (a message, a load) is under way before the work in flight ends.
     private void SendInput(string method, object parameters) => _tab?.Ask(method, parameters, _ =>

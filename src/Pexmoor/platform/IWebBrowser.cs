@@ -51,7 +51,7 @@ public abstract class WebView : Node
     /// <summary>Loads an http or https address. A load always ends, as finished or as an error.</summary>
     public abstract void Load(string url);
 
-    /// <summary>Shows the page and gives it the pointer and the keyboard; <paramref name="done"/> runs in the next frame.</summary>
+    /// <summary>Shows the page and gives it pointer and keyboard; <paramref name="done"/> runs in the next frame.</summary>
     public abstract void Show(Action? done = null);
 
     public abstract void Hide();

@@ -36,7 +36,8 @@ public sealed class DrivenWindow(VirtualDisplay display, string id)
 
     public void Type(string text) => display.Xdotool("type", "--", text);
 
-    public void Resize(int width, int height) => display.Xdotool("windowmove", id, "0", "0", "windowsize", id, $"{width}", $"{height}");
+    public void Resize(int width, int height) =>
+        display.Xdotool("windowmove", id, "0", "0", "windowsize", id, $"{width}", $"{height}");
 
     /// <summary>Takes the window off the screen, as a window manager does to minimise it.</summary>
     public void Minimise() => display.Xdotool("windowunmap", id);

@@ -38,7 +38,8 @@ public sealed class WebPopupJourneys : IDisposable
     [InlineData("any", "/nowhere/chromium")]
     public async Task A_page_that_fails_says_so_and_can_be_closed(string address, string? chromium)
     {
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer.WithApp(app => app.DeviceSettings.Chromium = chromium));
+        var world = World.ReturningPlayer.WithApp(app => app.DeviceSettings.Chromium = chromium);
+        await using var phone = await Phone.StartAsync(world);
         Open(phone, address.Contains(':') ? address : _site.UrlOf(address));
         phone.Reads(TextId.PageNotLoaded);
         phone.Picture("failed");

@@ -9,7 +9,8 @@ public sealed partial class GenericWebViewPopUp
     protected override ViewTransition Transition => ViewTransition.Rise;
 
     protected override Node BuildLayout() => Kit.Page(
-        Kit.Header(null, null, _closeViewbutton = Kit.IconButton(Icons.Close).Named("Close")).With(bar => bar.MinHeight = Theme.TapSize),
+        Kit.Header(null, null, _closeViewbutton = Kit.IconButton(Icons.Close).Named("Close"))
+            .With(bar => bar.MinHeight = Theme.TapSize),
         _webViewObjectParent = Kit.Stack(_failure = new ListStatus(Icons.Globe))
             .Filled(Theme.Surface, Theme.CardRadius).Outlined(Theme.Raised, 3).Growing().With(frame => frame.Clip = true));
 }
