@@ -138,8 +138,10 @@ public sealed partial class WebAuthManager
             }
 
             PostWebAuthLogin = null;
-            // WIRE: if (Ui.CurrentScreen is PlaylistHomeScreenView home) home.ExternalPreShow(); else the line below
-            Ui.ShowView(ControllerViewID.PlaylistView);
+            if (Ui.CurrentScreen is PlaylistHomeScreenView home)
+                home.ExternalPreShow();
+            else
+                Ui.ShowView(ControllerViewID.PlaylistView);
         };
     }
 

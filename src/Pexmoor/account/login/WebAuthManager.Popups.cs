@@ -29,7 +29,7 @@ public sealed partial class WebAuthManager
     {
         if (silentLogin)
         {
-            // WIRE: Ui.View<PlaylistHomeScreenView>().OnPreShowCustomTask = action;
+            Ui.View<PlaylistHomeScreenView>().OnPreShowCustomTask = action;
             return;
         }
 

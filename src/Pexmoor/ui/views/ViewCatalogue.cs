@@ -23,6 +23,8 @@ public static class ViewCatalogue
         // join
 
         // browse
+        new PlaylistHomeScreenView(),
+        new OSNotSupportedPopup(),
 
         // profile
 

@@ -1,0 +1,102 @@
+namespace Pexmoor;
+
+// The popups that wait for the player to come home.
+public sealed partial class PlaylistHomeScreenView
+{
+    private const string AnniversaryReason = "QJXAnniversaryReward";
+    private const string DancerOfTheWeekReason = "DOWReward";
+
+    private static WebAuthManager Account => WebAuthManager.Instance;
+
+    public void SetRateUsState() => _AddPlaylistState(PlaylistState.RateUsPP);
+
+    public void SetZuvconnectPromoState() => _AddPlaylistState(PlaylistState.ZuvconnectPromoPopup);
+
+    private static void _ShowOSNotSupportedPopup()
+    {
+        var system = App.Platform.Device.OperatingSystem;
+        var isOld = system.Contains("Android OS 5") || system.Contains("Android OS 6");
+        if (isOld && Store is { ShowOSNotSupportedPP: true, OSNotSupportedPPDontAskAgain: false })
+            UI.ShowView(ControllerViewID.OSNotSupportedPopup);
+    }
+
+    /// <summary>True when one of the server's start-up messages has been queued.</summary>
+    private static bool _ManageOtherPopups()
+    {
+        // WIRE: if (LivePlaylistEventManager.Instance.ManagePopupDisplay()) return false;
+        // WIRE: var isQueued = DynamicPopUpManager.Instance.CheckDynPopupToDisplay(); in place of the line below
+        var isQueued = false;
+        if (!isQueued)
+            _CheckUnclaimedRewards();
+        _CheckZuvconnectProgressionConflict();
+        return isQueued;
+    }
+
+    private static void _CheckUnclaimedRewards()
+    {
+        // WIRE: for each reward of RewardsManager's unclaimed list (a copy) that its already-claimed list does not contain: _UnclaimRewards(reward.reason);
+    }
+
+    private static void _UnclaimRewards(string reason)
+    {
+        switch (reason)
+        {
+            case AnniversaryReason:
+                Store.QjxAnniversaryRewardElligible = true;
+                break;
+            case DancerOfTheWeekReason:
+                WSManager.Instance.SendClaimRewards().Done(_ReportClaim);
+                break;
+            case WebAuthManager.ConnectRewardId:
+                Account.PostWebAuthLogin?.Invoke(Store.PlayerID, false);
+                Account.ShowRewardsPopup();
+                break;
+        }
+    }
+
+    private static void _ReportClaim(SpecialUnlockedAvatars? answer)
+    {
+        // WIRE: if (answer is not null) KvornManager.Instance.SendRewardsClaimed(nameof(SpecialRewardPopup.RewardPopupType.DancerOfTheWeek), RewardsManager.Instance.GetPlayerRewardsStringForTracking(answer.specialUnlockedRewards), "");
+    }
+
+    private static bool _CheckZuvconnectProgressionConflict()
+    {
+        // WIRE: also return false while RewardsManager has an unclaimed reward whose reason is WebAuthManager.ConnectRewardId
+        return Account.IsWebAuthFeatuerEnabled() && _ManageProgressionConflictPopup();
+    }
+
+    private static bool _ManageProgressionConflictPopup()
+    {
+        if (Account.WebAuthProgressionSyncData is null)
+        {
+            Account.PostWebAuthLogin?.Invoke(Store.PlayerID, false);
+            return false;
+        }
+
+        // WIRE: UI.View<ProgressionConflictPopup>().ServerToLocalMerging = true;
+        UI.ShowView(ControllerViewID.ProgressionConflictPopup);
+        return true;
+    }
+
+    private void _HandleDisplayStateUI()
+    {
+        if (_IsOneFTUEActivated)
+        {
+            _RemovePlaylistState(PlaylistState.RateUsPP);
+            return;
+        }
+
+        // WIRE: if (RewardsManager.Instance.CheckPlaylistRewardPopup()) return;
+        // WIRE: if (UI.ShowRateUsEventOnNextLaunch()) return;
+        // WIRE: if (_Take(PlaylistState.ZuvconnectPromoPopup) && UI.ShouldDisplayZuvConnectPromoPopup("", false, WebAuthManager.LoginFlow.display1, true)) return;
+        // WIRE: if (_Take(PlaylistState.RateUsPP) && !UI.CheckAndDisplayRateUsPP()) UI.CheckAndDisplayRateUsPoppuppOnEvents();
+    }
+
+    /// <summary>Clears a request, and answers whether it had been made.</summary>
+    private bool _Take(PlaylistState request)
+    {
+        var wasMade = _IsPlaylistState(request);
+        _RemovePlaylistState(request);
+        return wasMade;
+    }
+}
