@@ -24,8 +24,7 @@ public sealed partial class PlaylistHomeScreenView
     private static bool _ManageOtherPopups()
     {
         // WIRE: if (LivePlaylistEventManager.Instance.ManagePopupDisplay()) return false;
-        // WIRE: var isQueued = DynamicPopUpManager.Instance.CheckDynPopupToDisplay(); in place of the line below
-        var isQueued = false;
+        var isQueued = DynamicPopUpManager.Instance.CheckDynPopupToDisplay();
         if (!isQueued)
             _CheckUnclaimedRewards();
         _CheckZuvconnectProgressionConflict();

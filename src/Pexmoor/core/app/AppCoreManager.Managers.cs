@@ -27,10 +27,10 @@ public sealed partial class AppCoreManager
         AddManager(new ResourceManager());
         AddManager(new WSManager());
         AddManager(new MasterNetManager());
-        // WIRE: AddManager(new NewsFeedManager());
+        AddManager(new NewsFeedManager());
         AddManager(new WebAuthManager());
         AddManager(new FlagManager());
-        // WIRE: AddManager(new DynamicPopUpManager());
+        AddManager(new DynamicPopUpManager());
         AddManager(new OnDemandDownloadManager());
         // WIRE: AddManager(new AchievementsManager());
         // WIRE: AddManager(new LeaderBoardManager());

@@ -26,7 +26,7 @@ public sealed partial class WSManager
     public Promise SendNewsFeedInfo() => _GetMessages("news", text =>
     {
         var news = _ReadMessages<NewsFeedMessages>(text);
-        // WIRE: NewsFeedManager.Instance.SortMessages(news);
+        NewsFeedManager.Instance.SortMessages(news);
     });
 
     /// <summary>Fetches the popups that the server wants shown.</summary>
@@ -36,7 +36,7 @@ public sealed partial class WSManager
             return;
 
         var popups = _ReadMessages<IngameMessages>(text);
-        // WIRE: DynamicPopUpManager.Instance.SortMessages(popups);
+        DynamicPopUpManager.Instance.SortMessages(popups);
     });
 
     public Promise<LGEventData> GetLGEventData() =>

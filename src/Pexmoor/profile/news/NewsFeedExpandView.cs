@@ -31,7 +31,7 @@ public sealed partial class NewsFeedExpandView() : NewsPopup(ControllerViewID.Ne
         _title.SetText(News.title);
         _newsFeedType = GetNewsTypeitem(News.name);
         _BuildBlocks();
-        if (!InvitesToLogIn || WebAuthManager.Instance.GetLoginStatus() != WebAuthManager.LoginStatus.LoggedIn)
+        if (!InvitesToLogIn || WebAuthManager.Instance.GetLoginStatus() != WebAuthManager.LoginStatus.SIGNED_IN)
             _blocks.Add(TargetButton().With(button => UI.AddDelayedButtonClickAction(button, _SetButtonAction, blockInputs: true)));
 
         if (_newsFeedType != NewsType.Generic)
@@ -49,12 +49,7 @@ public sealed partial class NewsFeedExpandView() : NewsPopup(ControllerViewID.Ne
 
     private static void _PlayTrailer()
     {
-        if (AppCoreDatas.Instance.genericVideoPlayer is not { } player)
-            return;
-
-        player.Active = true;
-        EventManager.Instance.SendEvent(EventSignal.GenericVideoPlay, new PreviewVideo { url = FlagManager.Instance.cdnUrl + TrailerPath });
-        player.LaunchVideo(fullscreen: true);
+        // WIRE(lead): play the trailer
     }
 
     private static void _OpenAprilFoolsPlaylist()

@@ -51,8 +51,7 @@ public sealed partial class HeaderFooterTabView() : ControllerView(ControllerVie
 
     public void CheckNotifyNewsFeed()
     {
-        var count = 0;
-        // WIRE: var count = NewsFeedManager.Instance.notificationCount; (in place of the line above)
+        var count = NewsFeedManager.Instance.notificationCount;
         _notificationCount.Active = count > 0;
         _notificationCount.SetText($"{count}");
     }

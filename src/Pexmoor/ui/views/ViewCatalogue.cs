@@ -14,6 +14,9 @@ public static class ViewCatalogue
         new DisconnectionLoadingPopup(),
         new FTUEBackgroundView(),
         new ConnectionView(),
+        new NewsFeedMainView(),
+        new NewsFeedExpandView(),
+        new DynamicPopUp(),
 
         // net
         new HomeView { Active = true },
