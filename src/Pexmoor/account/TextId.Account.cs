@@ -43,4 +43,14 @@ public static partial class TextId
     public const int DataDeleted = 5701;
     public const int ServerErrorTitle = 5780;
     public const int ServerErrorBody = 5781;
+    public const int LoginPromotionBody = 4265;
+    public const int LoginGiftBody = 4290;
+    public const int DataDeletionAgreement = 5697;
+    public const int PromotionKeepProgress = 9700;
+    public const int PromotionAnyDevice = 9701;
+    public const int PromotionGift = 9702;
+    public const int CloseAccount = 9703;
+    public const int TwoCardsTitle = 9704;
+    public const int KeptCard = 9705;
+    public const int DeletionWait = 9706;
 }

@@ -18,7 +18,7 @@ public sealed class ViewStackTests : IDisposable
         _search = new(SearchView, ViewType.Screen) { Heard = _heard, Modules = [ControllerViewID.HeaderFooterTabView] };
         _lobby = new(LobbyView, ViewType.Screen) { Heard = _heard };
         _header = new(ControllerViewID.HeaderFooterTabView, ViewType.Module);
-        _lower = new(RateUsPopup, ViewType.Popup) { Heard = _heard, Lifts = [new(_lifted, 2)] };
+        _lower = new(ControllerViewID.RateUsPopup, ViewType.Popup) { Heard = _heard, Lifts = [new(_lifted, 2)] };
         _upper = new(VIPIconPopup, ViewType.Popup) { Heard = _heard };
         _instant = new(LGTVPopup, ViewType.Popup) { Moves = ViewTransition.None };
         _rig = new ViewRig(_header, _home, _search, _lobby, _lower, _upper, _instant);
@@ -208,7 +208,7 @@ public sealed class ViewStackTests : IDisposable
     public void Blocked_popups_and_unknown_ids_are_only_logged()
     {
         UI.BlockPopups = true;
-        UI.ShowView(RateUsPopup);
+        UI.ShowView(ControllerViewID.RateUsPopup);
         UI.ShowView(DancerCardView);
         UI.HideView(DancerCardView);
 

@@ -119,8 +119,8 @@ public sealed partial class WebAuthManager : Manager
     public void ManageProtectRulePromiseCheck(Promise? deferred)
     {
         Defered = deferred;
-        // WIRE: call ResolveDefered() below only if (!Ui.ShouldDisplayZuvConnectPromoPopup("", true, LoginFlow.display2, false))
-        ResolveDefered();
+        if (!Ui.ShouldDisplayZuvConnectPromoPopup("", true, LoginFlow.display2, false))
+            ResolveDefered();
     }
 
     /// <summary>Lets the waiting step of start-up go on, once. Call it on every way out of a promotion or the page.</summary>
@@ -136,7 +136,7 @@ public sealed partial class WebAuthManager : Manager
 
     public void ShowRewardsPopup()
     {
-        // WIRE: Ui.View<ZuvConnectPopup>().IsPromoPopup = false;
+        Ui.View<ZuvConnectPopup>().IsPromoPopup = false;
         Ui.ShowView(ControllerViewID.ZuvConnectPopup);
     }
 

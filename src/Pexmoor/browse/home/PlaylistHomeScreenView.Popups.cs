@@ -86,9 +86,12 @@ public sealed partial class PlaylistHomeScreenView
         }
 
         // WIRE: if (RewardsManager.Instance.CheckPlaylistRewardPopup()) return;
-        // WIRE: if (UI.ShowRateUsEventOnNextLaunch()) return;
-        // WIRE: if (_Take(PlaylistState.ZuvconnectPromoPopup) && UI.ShouldDisplayZuvConnectPromoPopup("", false, WebAuthManager.LoginFlow.display1, true)) return;
-        // WIRE: if (_Take(PlaylistState.RateUsPP) && !UI.CheckAndDisplayRateUsPP()) UI.CheckAndDisplayRateUsPoppuppOnEvents();
+        if (UI.ShowRateUsEventOnNextLaunch())
+            return;
+        if (_Take(PlaylistState.ZuvconnectPromoPopup) && UI.ShouldDisplayZuvConnectPromoPopup("", false, WebAuthManager.LoginFlow.display1, true))
+            return;
+        if (_Take(PlaylistState.RateUsPP) && !UI.CheckAndDisplayRateUsPP())
+            UI.CheckAndDisplayRateUsPoppuppOnEvents();
     }
 
     /// <summary>Clears a request, and answers whether it had been made.</summary>

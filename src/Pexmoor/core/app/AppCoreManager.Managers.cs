@@ -15,7 +15,7 @@ public sealed partial class AppCoreManager
         AddManager(new DownloadManager());
         AddManager(new DownloadContentManager());
         AddManager(new FirstPartyManager());
-        // WIRE: AddManager(new DeepLinkManager());
+        AddManager(new DeepLinkManager());
         AddManager(new SongData());
         AddManager(new CustomBGColorData());
         AddManager(new AppIconsData());

@@ -3,7 +3,6 @@ namespace Pexmoor;
 // What follows the boot chain: age range, consent, the games service, and the first screen.
 public sealed partial class HomeView
 {
-    private const int AgeOfConsent = 16;
     private const string ConsentSource = "Homepage";
 
     /// <summary>The boot chain has ended. The steps that follow run once for each connection.</summary>
@@ -29,11 +28,11 @@ public sealed partial class HomeView
 
         if (settings.age < 0)
         {
-            // WIRE: give consented to the GDPRLaunchPopup, which resolves it, and show that popup (in place of the next line)
-            consented.Resolve(true);
+            UI.View<GDPRLaunchPopup>().SetPromise(consented);
+            UI.ShowView(ControllerViewID.GDPRLaunchPopup);
             KvornManager.Instance.SendGDPRConsentPopupDisplay(ConsentSource);
         }
-        else if (settings.age >= AgeOfConsent || settings.currentAge < AgeOfConsent)
+        else if (settings.age >= ProtectRulePopup.AgeOfConsent || settings.currentAge < ProtectRulePopup.AgeOfConsent)
         {
             PrivacyCoreManager.Instance.SetPrivacyData(settings);
             WebAuthManager.Instance.ManageProtectRulePromiseCheck(consented);
@@ -41,9 +40,12 @@ public sealed partial class HomeView
         else
         {
             // The player has come of age since consent was given, and now decides anew.
-            // WIRE: take SettingsPrivacyEUPopup when Store.IsPLayerFromEURegion(), else SettingsPrivacyPopup; SetPrivacySettingOnLaunch(settings), give it consented and show it (in place of the next line)
-            consented.Resolve(true);
+            AdultPrivacyPopup popup =
+                Store.IsPLayerFromEURegion() ? UI.View<SettingsPrivacyEUPopup>() : UI.View<SettingsPrivacyPopup>();
+            popup.SetPrivacySettingOnLaunch(settings);
+            popup.SetPromise(consented);
             settings.persoDiscount = settings.processData = true;
+            UI.ShowView(popup);
             KvornManager.Instance.SendGDPRConsentPopupDisplay(ConsentSource);
         }
     }

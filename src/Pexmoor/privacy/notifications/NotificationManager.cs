@@ -89,8 +89,15 @@ public sealed class NotificationManager : Manager
         if (string.IsNullOrEmpty(deepLink))
             return false;
 
-        // WIRE: DeepLinkManager.Instance.HandleDeepLink(deepLink, () => { deepLink = ""; return true; }, view => KvornManager.Instance.SendPopupAction(view, KvornManager.PopupActionType.NotifOpen, ""));
+        DeepLinkManager.Instance.HandleDeepLink(deepLink, TakeLink,
+            view => KvornManager.Instance.SendPopupAction(view, KvornManager.PopupActionType.NotifOpen));
         return true;
+
+        bool TakeLink()
+        {
+            deepLink = "";
+            return true;
+        }
     }
 
     public void OnSendRegistrationId(string provider, string registrationId) =>

@@ -7,7 +7,6 @@ public partial class ControllerView
     {
         /// <summary>Time for a song list to show and settle before a song is selected in it.</summary>
         private const float ReselectDelay = 1;
-        private const int AgeOfConsent = 16;
 
         /// <summary>After a song: back to where it was chosen.</summary>
         public void ShowSongSelectedScreen()
@@ -63,7 +62,7 @@ public partial class ControllerView
             KvornManager.Instance.SendGDPRConsentPopupDisplay("Settings_Page");
             var store = AppCoreDatas.Instance;
             var settings = store.GDPRCOPPASettings ?? new();
-            var id = settings.age < AgeOfConsent ? ControllerViewID.SettingsPrivacyMinorPopup
+            var id = settings.age < ProtectRulePopup.AgeOfConsent ? ControllerViewID.SettingsPrivacyMinorPopup
                 : store.IsPLayerFromEURegion() ? ControllerViewID.SettingsPrivacyEUPopup
                 : ControllerViewID.SettingsPrivacyPopup;
 

@@ -133,6 +133,19 @@ public partial class ControllerView : Node
 
     protected virtual bool _OnMasterChanged(ControllerChange info) => true;
 
+    /// <summary>What most popups do when the room's master changes: the one on top gives way to the view of the new role.</summary>
+    protected bool _GiveWayToNewRole()
+    {
+        if (UI.CurrentPage != _id)
+            return true;
+
+        if (AppCoreDatas.Instance.IsDeviceAsController)
+            UI.ShowView(ControllerViewID.AppleTVControllerView);
+        else if (!AppCoreDatas.Instance.PlayerIsMaster)
+            UI.ShowView(ControllerViewID.SlaveView);
+        return true;
+    }
+
     protected virtual void _OnPlayerKicked(bool roomClosed) { }
 
     /// <summary>Heard at the end of each tween (<paramref name="tweener"/> true) and each clip of the view.</summary>

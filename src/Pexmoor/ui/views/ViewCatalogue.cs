@@ -34,8 +34,20 @@ public static class ViewCatalogue
         // events
 
         // account
+        new ZuvConnectPopup(),
 
         // privacy
+        new GDPRLaunchPopup(),
+        new MinorLegalPopup(),
+        new MajorLegalPopup(),
+        new MajorLegalEURegionPopup(),
+        new TermsAndPolicyPopUp(),
+        new ManagePrivacyPopup(),
+        new SettingsPrivacyPopup(),
+        new SettingsPrivacyEUPopup(),
+        new SettingsPrivacyMinorPopup(),
+        new RateUsPopup(),
+        new RateUsEventPopup(),
 
         // Last, so that they lie above every screen.
         new HeaderFooterTabView(),

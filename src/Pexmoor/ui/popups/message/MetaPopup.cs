@@ -113,17 +113,7 @@ public sealed partial class MetaPopup : ControllerView
         return false;
     }
 
-    protected override bool _OnMasterChanged(ControllerChange info)
-    {
-        if (UI.CurrentPage != _id)
-            return true;
-
-        if (AppCoreDatas.Instance.IsDeviceAsController)
-            UI.ShowView(ControllerViewID.AppleTVControllerView);
-        else if (!AppCoreDatas.Instance.PlayerIsMaster)
-            UI.ShowView(ControllerViewID.SlaveView);
-        return true;
-    }
+    protected override bool _OnMasterChanged(ControllerChange info) => _GiveWayToNewRole();
 
     private IEnumerable<Wait> _CountDown(CoutdownTimer timer)
     {
