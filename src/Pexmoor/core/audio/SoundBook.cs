@@ -1,6 +1,6 @@
 using Pexmoor.Art;
-using static Pexmoor.Art.Synth;
 using static Pexmoor.Art.Instrument;
+using static Pexmoor.Art.Synth;
 using static Pexmoor.SoundIDEnum;
 
 namespace Pexmoor;
