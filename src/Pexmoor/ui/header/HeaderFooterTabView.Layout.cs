@@ -33,9 +33,7 @@ public sealed partial class HeaderFooterTabView
         _footer = Kit.Column(
                 _footerBackground = new Node { BlocksPointer = true }
                     .Filled(Theme.Surface, Theme.CardRadius).At(Anchor.Fill, new Insets(Bottom: -Theme.HeaderHeight)),
-                Kit.Stack(
-                        // WIRE: _roomView = new RoomView().Named("RoomView") (a field of this view; it fills this 128-high row)
-                        )
+                Kit.Stack(new RoomView())
                     .Named("FTUERoomViewFocusArea").Tall(RoomRowHeight).Filled(Theme.Surface, Theme.CardRadius),
                 _tabs = Kit.Row(
                         Kit.Divider().At(Anchor.TopEdge),

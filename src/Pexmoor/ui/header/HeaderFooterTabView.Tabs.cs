@@ -53,7 +53,10 @@ public sealed partial class HeaderFooterTabView
         if (!s_viewsOutsideBrowsing.Contains(Screen))
             return;
 
-        // WIRE: give LobbyView the payload as its selected song when it is a SongSelected, and GameManager.Instance.LastSongsViewControllerVisited as the view to go back to
+        var lobby = UI.View<LobbyView>();
+        if (payload is SongSelected selected)
+            lobby.songSelected = selected;
+        lobby.PreviousControllerViewIDShowed = GameManager.Instance.LastSongsViewControllerVisited;
         UI.ShowView(ControllerViewID.LobbyView);
     }
 

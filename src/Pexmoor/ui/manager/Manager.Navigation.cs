@@ -40,7 +40,6 @@ public partial class ControllerView
             Log.Info("in UIManager_tools ResetPlayerLeaveRoom");
             ConnectionManager.Instance.Disconnect();
             HideView(ControllerViewID.LoadingView);
-            // WIRE: GetController(ControllerViewID.HeaderFooterTabView)?.FindChildElement<RoomView>("RoomView")?.ManageDisplay();
             var noRoomColor = ColorToolManager.Instance.DefaultColor.raceTrackColor;
             EventManager.Instance.SendEvent(EventSignal.RacetrackColorUpdated, noRoomColor);
             // WIRE: if the ChromecastLauncher exists and IsAppConnected, call its StopRemoteSession().
@@ -50,6 +49,7 @@ public partial class ControllerView
             store.PlayerIsMaster = true;
             store.IsDeviceAsController = false;
             store.MasterCode = "";
+            GetController(ControllerViewID.HeaderFooterTabView)?.FindChildElement<RoomView>("RoomView")?.ManageDisplay();
 
             // The first song ends with the dancer card, which opens over the dance screen.
             if (CurrentScreen?.Id != ControllerViewID.DanceView || IsFTUESongCompleteDone())

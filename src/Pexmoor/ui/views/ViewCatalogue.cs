@@ -24,6 +24,8 @@ public static class ViewCatalogue
         // play
 
         // join
+        new SlaveView(),
+        new LobbyView(),
 
         // browse
         new PlaylistHomeScreenView(),

@@ -1,0 +1,54 @@
+namespace Pexmoor;
+
+/// <summary>Where a player who does not lead the room waits for the next song.</summary>
+public sealed partial class SlaveView() : ControllerView(ControllerViewID.SlaveView, ViewType.Screen)
+{
+    private readonly ControllerViewID[] _modules = [ControllerViewID.HeaderFooterTabView];
+
+    private static AppCoreDatas Store => AppCoreDatas.Instance;
+
+    public override ControllerViewID[] GetModulesToShow() => _modules;
+
+    public override ControllerViewID[] GetModulesToHide() => _modules;
+
+    protected override void _OnPreShow(ControllerView? contrViewToHide)
+    {
+        // WIRE: _RegisterEvent<SongStart>(EventSignal.SongStart, SongHandOver.Start);
+        _RegisterEvent(EventSignal.ShowLobby, _ShowLobby);
+        // WIRE: _RegisterEvent(EventSignal.PlaylistEventTimerStateChanged, () => LivePlaylistEventManager.Instance.ManagePopupDisplay());
+        _RegisterEvent(EventSignal.MasterInfoUpdated, _ShowMaster);
+        _ShowMaster();
+        UI.ShowModulesOf(this, contrViewToHide);
+        // WIRE: if (!LivePlaylistEventManager.Instance.ManagePopupDisplay()) RewardsManager.Instance.CheckPlaylistRewardPopup();
+    }
+
+    protected override void _OnPreHide(ControllerView? contrViewToShow) => UI.HideModulesOf(this, contrViewToShow);
+
+    protected override bool _OnMasterChanged(ControllerChange info)
+    {
+        if (Store.IsDeviceAsController)
+            UI.ShowView(ControllerViewID.AppleTVControllerView);
+        else if (info.isController)
+            UI.ShowView(ControllerViewID.PlaylistView);
+        else
+            _ShowMaster();
+        return true;
+    }
+
+    private static void _ShowLobby(object? payload)
+    {
+        UI.ManageLockFTUEScreen(FTUEID.CoverflowLimited, false);
+        var lobby = UI.View<LobbyView>();
+        if (payload is SongSelected selected)
+            lobby.songSelected = selected;
+        lobby.PreviousControllerViewIDShowed = ControllerViewID.SlaveView;
+        UI.ShowView(ControllerViewID.LobbyView);
+    }
+
+    private void _ShowMaster()
+    {
+        _masterName.Text = Store.MasterName ?? "";
+        _masterLevel.SetLocId(TextId.WaitingLeaderLevel, Store.MasterLevel);
+        AvatarPlayerData.Instance.LoadAvatarAsync($"{Store.MasterAvatarID}", _masterAvatar);
+    }
+}
