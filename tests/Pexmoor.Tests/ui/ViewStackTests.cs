@@ -16,7 +16,7 @@ public sealed class ViewStackTests : IDisposable
         var content = new Node(_behind, _lifted);
         _home = new(PlaylistView, ViewType.Screen) { Heard = _heard, Content = content, Modules = [ControllerViewID.HeaderFooterTabView] };
         _search = new(SearchView, ViewType.Screen) { Heard = _heard, Modules = [ControllerViewID.HeaderFooterTabView] };
-        _lobby = new(LobbyView, ViewType.Screen) { Heard = _heard };
+        _lobby = new(ControllerViewID.LobbyView, ViewType.Screen) { Heard = _heard };
         _header = new(ControllerViewID.HeaderFooterTabView, ViewType.Module);
         _lower = new(ControllerViewID.RateUsPopup, ViewType.Popup) { Heard = _heard, Lifts = [new(_lifted, 2)] };
         _upper = new(VIPIconPopup, ViewType.Popup) { Heard = _heard };
@@ -56,7 +56,7 @@ public sealed class ViewStackTests : IDisposable
     {
         UI.ShowView(SearchView);
         _rig.Stage.Step(2);
-        UI.ShowView(LobbyView);
+        UI.ShowView(ControllerViewID.LobbyView);
         _rig.Rest();
 
         Assert.Equal(["PlaylistView hides", "LobbyView shows"], _heard);

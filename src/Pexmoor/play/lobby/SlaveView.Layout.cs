@@ -6,10 +6,6 @@ public sealed partial class SlaveView
 {
     private const int PosterSeed = 11;
 
-    private Picture _masterAvatar = null!;
-    private Label _masterName = null!;
-    private LocalizedText _masterLevel = null!;
-
     protected override Node BuildLayout() => Kit.TabScreen(
         Kit.Art(DrawCrew).Growing().Spaced(new Insets(Top: Theme.SmallGap)).With(static art => art.Radius = Theme.CardRadius),
         Kit.Column(
@@ -18,13 +14,15 @@ public sealed partial class SlaveView
             .Gapped(Theme.SmallGap).Padded(Theme.Gutter),
         Kit.Row(
                 Kit.Stack(
-                    _masterAvatar = Kit.Avatar(160),
+                    Kit.Avatar(160).With(new MasterAvatar()),
                     Kit.Stack(Kit.Icon(Icons.Crown, Theme.Ink, 40)).Sized(64).Aligning(Align.Center)
                         .Filled(Theme.Gold, Round).At(Anchor.TopRight, -8)),
                 Kit.Lines(
-                    _masterName = new Label { Style = Theme.Title }.Fitting(),
+                    Kit.Row(Kit.Title().Fitting().With(new MasterName()), FlagWidget.Frame(44).With(new MasterFlag())).Gapped(20),
                     Kit.Caption(TextId.WaitingLeaderRole).Fitting()).Growing(),
-                _masterLevel = Kit.Tag(fill: Theme.Raised, ink: Theme.Text))
+                Kit.Lines(
+                    Kit.Text(Theme.Figure).Centered().With(new MasterLevel()),
+                    Kit.Caption(TextId.WaitingLeaderLevel).Centered()).Gapped(0))
             .Padded(Theme.Gutter).Filled(Theme.Surface, Theme.CardRadius));
 
     private static void DrawCrew(SKCanvas canvas, SKRect area)

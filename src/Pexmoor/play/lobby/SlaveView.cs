@@ -5,8 +5,6 @@ public sealed partial class SlaveView() : ControllerView(ControllerViewID.SlaveV
 {
     private readonly ControllerViewID[] _modules = [ControllerViewID.HeaderFooterTabView];
 
-    private static AppCoreDatas Store => AppCoreDatas.Instance;
-
     public override ControllerViewID[] GetModulesToShow() => _modules;
 
     public override ControllerViewID[] GetModulesToHide() => _modules;
@@ -16,8 +14,6 @@ public sealed partial class SlaveView() : ControllerView(ControllerViewID.SlaveV
         // WIRE: _RegisterEvent<SongStart>(EventSignal.SongStart, SongHandOver.Start);
         _RegisterEvent(EventSignal.ShowLobby, _ShowLobby);
         // WIRE: _RegisterEvent(EventSignal.PlaylistEventTimerStateChanged, () => LivePlaylistEventManager.Instance.ManagePopupDisplay());
-        _RegisterEvent(EventSignal.MasterInfoUpdated, _ShowMaster);
-        _ShowMaster();
         UI.ShowModulesOf(this, contrViewToHide);
         // WIRE: if (!LivePlaylistEventManager.Instance.ManagePopupDisplay()) RewardsManager.Instance.CheckPlaylistRewardPopup();
     }
@@ -26,12 +22,10 @@ public sealed partial class SlaveView() : ControllerView(ControllerViewID.SlaveV
 
     protected override bool _OnMasterChanged(ControllerChange info)
     {
-        if (Store.IsDeviceAsController)
+        if (AppCoreDatas.Instance.IsDeviceAsController)
             UI.ShowView(ControllerViewID.AppleTVControllerView);
         else if (info.isController)
             UI.ShowView(ControllerViewID.PlaylistView);
-        else
-            _ShowMaster();
         return true;
     }
 
@@ -43,12 +37,5 @@ public sealed partial class SlaveView() : ControllerView(ControllerViewID.SlaveV
             lobby.songSelected = selected;
         lobby.PreviousControllerViewIDShowed = ControllerViewID.SlaveView;
         UI.ShowView(ControllerViewID.LobbyView);
-    }
-
-    private void _ShowMaster()
-    {
-        _masterName.Text = Store.MasterName ?? "";
-        _masterLevel.SetLocId(TextId.WaitingLeaderLevel, Store.MasterLevel);
-        AvatarPlayerData.Instance.LoadAvatarAsync($"{Store.MasterAvatarID}", _masterAvatar);
     }
 }
