@@ -16,14 +16,17 @@ public class Bar : Node
     /// <summary>Paints the filled part; the background is the track.</summary>
     public Fill Foreground { get; set => SetLook(ref field, value); }
 
+    /// <summary>What is drawn, which a bar may let lag behind its value.</summary>
+    protected virtual float DrawnFraction => Fraction;
+
     protected override void Draw(Painter painter)
     {
-        if (Fraction <= 0)
+        if (DrawnFraction <= 0)
             return;
 
         // A sliver keeps its round end by sliding in from the left.
         var box = ContentBox;
-        var right = box.Left + box.Width * Fraction;
+        var right = box.Left + box.Width * DrawnFraction;
         painter.Canvas.Save();
         painter.Clip(new Shape(box, Radius));
         painter.Fill(new Shape(box with { Left = Math.Min(box.Left, right - box.Height), Right = right }, Radius), Foreground);

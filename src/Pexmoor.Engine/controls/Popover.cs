@@ -1,5 +1,10 @@
 namespace Pexmoor.Engine;
 
+/// <summary>Where a tip stands. By default it is centred above its node.</summary>
+/// <param name="Across">The edge that it shares with the node, if any.</param>
+/// <param name="Below">Under the node, where there is room.</param>
+public readonly record struct TipPlacement(Align Across = Align.Center, bool Below = false);
+
 /// <summary>
 /// Floats content beside a node, above the whole scene and within the canvas. It closes at a press elsewhere, when its
 /// time is up, and when the node moves or goes.
@@ -15,10 +20,12 @@ public sealed class Popover : Node, IPressHandler, IKeyHandler
     private readonly Node _content;
     private readonly SKRect _targetBounds;
     private readonly bool _isMenu;
+    private readonly TipPlacement _placement;
     private readonly int _openedInFrame = Clock.Frame;
 
-    private Popover(Node target, Node content, bool isMenu) : base(content)
+    private Popover(Node target, Node content, bool isMenu, TipPlacement placement) : base(content)
     {
+        _placement = placement;
         (_target, _content, _targetBounds, _isMenu) = (target, content, target.CanvasBounds, isMenu);
         (SortOrder, IgnoresPointer, Opacity) = (AboveEverything, !isMenu, 0);
         Stage.Current.Root.Add(this);
@@ -28,11 +35,18 @@ public sealed class Popover : Node, IPressHandler, IKeyHandler
     public event Action? Closed;
 
     /// <summary>Opens a menu below the node. It takes the pointer and the Back key until it closes.</summary>
-    public static Popover OpenMenu(Node target, Node content) => new Popover(target, content, isMenu: true).With(static menu => Input.Focused = menu);
+    public static Popover OpenMenu(Node target, Node content) =>
+        new Popover(target, content, isMenu: true, new TipPlacement(Below: true)).With(static menu => Input.Focused = menu);
 
-    /// <summary>Opens a tip above the node. The pointer passes through it.</summary>
-    public static Popover OpenTip(Node target, Node content, float seconds) =>
-        new Popover(target, content, isMenu: false).With(tip => tip.After(seconds, tip.Close));
+    /// <summary>Opens a tip beside the node. The pointer passes through it.</summary>
+    public static Popover OpenTip(Node target, Node content, float seconds, TipPlacement placement = default) =>
+        new Popover(target, content, isMenu: false, placement).With(tip => tip.After(seconds, tip.Close));
+
+    public static void CloseTips()
+    {
+        foreach (var tip in Stage.Current.Root.Children.OfType<Popover>().Where(static open => !open._isMenu).ToList())
+            tip.Close();
+    }
 
     public void Close() => Destroy();
 
@@ -60,8 +74,9 @@ public sealed class Popover : Node, IPressHandler, IKeyHandler
         var width = Math.Min(Math.Max(_content.PreferredWidth, _isMenu ? _targetBounds.Width : 0), content.Width);
         var height = _content.HeightFor(width);
         var (above, below) = (_targetBounds.Top - Distance - height, _targetBounds.Bottom + Distance);
-        var goesBelow = _isMenu ? below + height <= content.Bottom : above < content.Top;
-        var left = Math.Max(content.Left, Math.Min(_targetBounds.MidX - width / 2, content.Right - width));
+        var goesBelow = _placement.Below ? below + height <= content.Bottom : above < content.Top;
+        var share = _placement.Across switch { Align.Start => 0, Align.End => 1, _ => 0.5f };
+        var left = Math.Max(content.Left, Math.Min(_targetBounds.Left + (_targetBounds.Width - width) * share, content.Right - width));
         _content.Arrange(SKRect.Create(left, goesBelow ? below : above, width, height));
     }
 }

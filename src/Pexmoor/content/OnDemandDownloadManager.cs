@@ -43,14 +43,16 @@ public sealed class OnDemandDownloadManager : Manager
     public Promise<bool> LoadLeaderBoardAllTimeData()
     {
         var request = WSManager.Instance.GetLeaderBoardAllTimeList();
-        // WIRE: request.Done(data => LeaderBoardManager.Instance.leaderBoardAllTimeData = data ?? LeaderBoardManager.Instance.leaderBoardAllTimeData);
+        var boards = LeaderBoardManager.Instance;
+        request.Done(data => boards.LeaderBoardAllTimeData = data ?? boards.LeaderBoardAllTimeData);
         return AnnounceWhenSettled(request, "allTimeDataPromise", EventSignal.AllTimeDataRefreshed);
     }
 
     public Promise<bool> LoadLeaderBoardWeeklyData()
     {
         var request = WSManager.Instance.GetLeaderBoardWeeklyList();
-        // WIRE: request.Done(data => LeaderBoardManager.Instance.leaderBoardWeeklyData = data ?? LeaderBoardManager.Instance.leaderBoardWeeklyData);
+        var boards = LeaderBoardManager.Instance;
+        request.Done(data => boards.LeaderBoardWeeklyData = data ?? boards.LeaderBoardWeeklyData);
         return AnnounceWhenSettled(request, "weeklyDataPromise", EventSignal.WeeklyDataRefreshed);
     }
 
@@ -120,7 +122,7 @@ public sealed class OnDemandDownloadManager : Manager
         if (!IsState(States.NewsFeedDataDownloaded))
             FetchNews();
         FlagManager.Instance.InitFlagDatas().Done(() => Log.Info("Flag Json Downloaded Successfully"));
-        // WIRE: InGameAchievementManager.Instance.GetPlayerAchievementData();
+        InGameAchievementManager.Instance.GetPlayerAchievementData();
     }
 
     private Promise FetchNews() => WSManager.Instance.SendNewsFeedInfo().Done(() => _AddState(States.NewsFeedDataDownloaded));

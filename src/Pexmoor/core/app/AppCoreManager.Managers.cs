@@ -32,10 +32,10 @@ public sealed partial class AppCoreManager
         AddManager(new FlagManager());
         AddManager(new DynamicPopUpManager());
         AddManager(new OnDemandDownloadManager());
-        // WIRE: AddManager(new AchievementsManager());
-        // WIRE: AddManager(new LeaderBoardManager());
+        AddManager(new AchievementsManager());
+        AddManager(new LeaderBoardManager());
         // WIRE: AddManager(new RewardsManager());
-        // WIRE: AddManager(new InGameAchievementManager());
+        AddManager(new InGameAchievementManager());
         AddManager(new SongPackManager());
         AddManager(new CrashReportManager());
         AddManager(new AttributionManager());

@@ -49,10 +49,9 @@ public sealed partial class WSManager
     public Promise<LeaderBoardData> GetLeaderBoardAllTimeList() =>
         _Get<LeaderBoardData>(FuncID.getLeaderBoard, $"/{ByPublicId}", Token.None);
 
-    public Promise<LeagueData> GetLeagueData() => _Get(FuncID.getLeagueData, "", Token.None, _Reading(_Then<LeagueData>(league =>
-    {
-        // WIRE: LeaderBoardManager.Instance.StartLeaderBoardTimer(league.remainingTime);
-    })));
+    public Promise<LeagueData> GetLeagueData() => _Get(FuncID.getLeagueData, "", Token.None,
+        _Reading(_Then<LeagueData>(league => LeaderBoardManager.Instance.StartLeaderBoardTimer(league.remainingTime))));
 
-    // WIRE: public Promise<RootAchievementData> GetPlayerAchievement() => _Get<RootAchievementData>(FuncID.getAchievements, ByPublicId, Token.None);
+    public Promise<RootAchievementData> GetPlayerAchievement() =>
+        _Get<RootAchievementData>(FuncID.getAchievements, ByPublicId, Token.None);
 }

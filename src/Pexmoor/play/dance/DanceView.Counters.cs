@@ -32,7 +32,7 @@ public sealed partial class DanceView
     {
         var songs = KvornManager.Instance.trackingInfo.uniqueSongsPlayed;
         _NoteCurrentSong(songs);
-        // WIRE: UI.CheckUniquePlayedSongsTriggered(songs.Count);
+        UI.CheckUniquePlayedSongsTriggered(songs.Count);
     }
 
     /// <summary>Adds the song to a list of the counters record and saves it. False when it was listed already.</summary>

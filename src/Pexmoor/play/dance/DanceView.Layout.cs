@@ -18,9 +18,8 @@ public sealed partial class DanceView
         _playerColorImage = new Node().At(new Anchor(-0.35f, 0.02f, 1.35f, 0.84f)),
         _goldMoveBurst = new GoldMoveBurst().At(new Anchor(0, 0.07f, 1, 0.77f)),
         Kit.Header(null, right: Kit.Row(
-            // WIRE: attach a PlayerFlag to this picture, and a PlayerLevel to the second label of the level badge
-            _flagCont = Kit.Picture(1.5f).Tall(64).With(static flag => flag.Radius = 14),
-            _levelCont = Kit.Row(Badge(TextId.LevelBadge), Badge())
+            _flagCont = FlagWidget.Frame(60).With(new PlayerFlag()),
+            _levelCont = Kit.Row(Badge(TextId.LevelBadge), Badge().With(new PlayerLevel()))
                 .Gapped(Theme.SmallGap).Padded(Insets.Of(28, 12)).Filled(Theme.Raised, Round)).Gapped(20)),
         _coachImage = new Picture { Fit = Fit.Contain, Grow = 1, Margin = new Insets(Top: 170, Bottom: 90) },
         _starsContainer = StarsFromTheRight(Theme.Star.Huge + 16).Aligned(Align.Center),

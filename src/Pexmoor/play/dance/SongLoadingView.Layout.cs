@@ -10,9 +10,10 @@ public sealed partial class SongLoadingView
         new Node().Filled(Fill.Glow(Theme.Violet.Faded(0.55f))).At(new Anchor(-0.3f, 0.02f, 1.3f, 0.72f)),
         Kit.Spacer(),
         Kit.Tag(TextId.GetReady).Aligned(Align.Center),
-        // WIRE: attach a SongTexture to this cover, and a SongTitleOrArtist to each of the two labels below it (title, artist)
-        Kit.Picture().Sized(CoverSize).Aligned(Align.Center).Spaced(Insets.Of(0, Theme.Gap)),
-        Kit.Lines(Kit.Display().Centered().Fitting(2), Kit.Message().Fitting()),
+        Kit.Picture().With(new SongTexture()).Sized(CoverSize).Aligned(Align.Center).Spaced(Insets.Of(0, Theme.Gap)),
+        Kit.Lines(
+            Kit.Display().Centered().Fitting(2).With(new SongTitleOrArtist(songTitle: true)),
+            Kit.Message().Fitting().With(new SongTitleOrArtist(songTitle: false))),
         Kit.Spacer(),
         Kit.Row(Kit.Spinner(72), Kit.Strong(TextId.LoadingSong).Fitting()).Justifying(Justify.Center),
         Kit.Spacer(0.6f),

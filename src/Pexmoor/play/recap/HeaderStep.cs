@@ -13,8 +13,7 @@ public sealed class HeaderStep : RecapStep
 
     public HeaderStep()
     {
-        // WIRE: attach a SongTitleOrArtist (title) to the message label
-        Add(Kit.Lines(_text, Kit.Message().Fitting()));
+        Add(Kit.Lines(_text, Kit.Message().Fitting().With(new SongTitleOrArtist(songTitle: true))));
         animator.OnTrigger(ShowTrigger, new AnimationClip(ShowTrigger, 0.5f, progress => Poses.Pop(this, progress)).AtEnd(OnComplete));
     }
 

@@ -17,8 +17,7 @@ public sealed partial class RewardStep
         Kit.Stack(
             _sparks = Sparks.Confetti(24, 380),
             _avatarObject = Kit.Stack(
-                // WIRE: attach a GetAvatarSongOrPlayer (the song's) to this avatar
-                _avatar = Kit.Avatar(136),
+                _avatar = Kit.Avatar(136).With(new GetAvatarSongOrPlayer(songAvatar: true)),
                 _lock = Kit.Icon(Icons.Lock).At(Anchor.Center))),
         Kit.Lines(_title = Kit.Strong().Fitting(), _hint = Kit.Caption().Fitting(2)).Growing())).Padded(Theme.Gap);
 

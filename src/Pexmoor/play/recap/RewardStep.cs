@@ -30,7 +30,7 @@ public sealed partial class RewardStep : RecapStep
         {
             Audio.Play(SoundIDEnum.RecapAvatarWin);
             _Trigger(avatarGainedTriggerName);
-            // WIRE: UIManager.Instance.RateUsEventTriggered.newAvatar = true;
+            UIManager.Instance.RateUsEventTriggered.newAvatar = true;
         }
         else
         {

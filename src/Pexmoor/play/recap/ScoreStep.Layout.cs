@@ -32,8 +32,7 @@ public sealed partial class ScoreStep
 
     private Node BuildLayout() => Kit.Column(
         Kit.Stack(
-                // WIRE: attach a GetAvatarSongOrPlayer (the player's) to this avatar
-                Kit.Avatar(250),
+                Kit.Avatar(250).With(new GetAvatarSongOrPlayer()),
                 _leaderObject = Kit.Icon(Icons.Crown, Theme.Gold, 124).Named("Leader").Entering(Poses.Pop)
                     .With(static crown => (crown.IsFilled, crown.Rotation) = (true, 28)).At(Anchor.TopRight, -44))
             .Aligned(Align.Center),

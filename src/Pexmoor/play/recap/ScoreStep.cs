@@ -100,7 +100,7 @@ public sealed partial class ScoreStep : RecapStep
     private void _AddStar()
     {
         var star = _stars[_nrLitStars++];
-        // WIRE: UI.RateUsEventTriggered.threeStar |= _nrLitStars >= StarDancerStars;
+        UI.RateUsEventTriggered.threeStar |= _nrLitStars >= StarDancerStars;
         star.Active = true;
         switch (_achievements)
         {
@@ -110,7 +110,7 @@ public sealed partial class ScoreStep : RecapStep
                 break;
             case { megastar: not null }:
                 _Honour(star, ShiningStar.MegastarTrigger, TextId.MegastarGrade, ShiningStar.MegastarColor);
-                // WIRE: UI.RateUsEventTriggered.megastar = true;
+                UI.RateUsEventTriggered.megastar = true;
                 break;
             case { superstar: not null }:
                 _Honour(star, ShiningStar.SuperstarTrigger, TextId.SuperstarGrade, ShiningStar.SuperstarColor);
@@ -127,7 +127,7 @@ public sealed partial class ScoreStep : RecapStep
         _superMegaStar.SetLocId(gradeTextId);
         (_superMegaStar.Color, _superMegaStar.Active) = (color, true);
         GameManager.Instance.superstarAchieved = true;
-        // WIRE: UI.RateUsEventTriggered.superstar = true;
+        UI.RateUsEventTriggered.superstar = true;
     }
 
     private void _OnCountedUp()
@@ -153,7 +153,7 @@ public sealed partial class ScoreStep : RecapStep
         if (Store.PlayerRank != 1)
             return;
 
-        // WIRE: UI.RateUsEventTriggered.firstRank |= !UI.View<DanceView>().IsNeverDanceAloneToggled;
+        UI.RateUsEventTriggered.firstRank |= !UI.View<DanceView>().IsNeverDanceAloneToggled;
         _leaderObject.Active = true;
         Audio.Play(SoundIDEnum.Multiplayer_RankWinner);
     }

@@ -66,7 +66,7 @@ public sealed partial class GameManager
         if (_numberOfCompletedGoldMoves == _goldMoveCount && !_sendGoldMoveOnce)
         {
             _sendGoldMoveOnce = true;
-            // WIRE: DanceView.MaxGoldmove();
+            DanceView.MaxGoldmove();
         }
 
         return result;

@@ -100,6 +100,7 @@ public sealed partial class AchievementProgressView : Node
 
         if (rewardType == RewardType.avatar)
             AvatarPlayerData.Instance.LoadAvatarAsync($"{id}", _rewardImage);
-        // WIRE: else _rewardImage.Image = the texture of AppIconsData.Instance.GetAppIconNameById(id)
+        else
+            _rewardImage.Unload(AppIconsData.Instance.GetAppIconTexture(AppIconsData.Instance.GetAppIconNameById(id)));
     }
 }

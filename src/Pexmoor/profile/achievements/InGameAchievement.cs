@@ -45,7 +45,7 @@ public sealed partial class InGameAchievement() : ControllerView(ControllerViewI
         return true;
     }
 
-    protected override bool _OnMasterChanged(ControllerChange info) => _GiveWayIfNotMaster();
+    protected override bool _OnMasterChanged(ControllerChange info) => _GiveWayToNewRole();
 
     private void _Settle(Promise request, Action show)
     {

@@ -67,7 +67,7 @@ public sealed partial class LeaderBoardView() : ControllerView(ControllerViewID.
         return true;
     }
 
-    protected override bool _OnMasterChanged(ControllerChange info) => _GiveWayIfNotMaster();
+    protected override bool _OnMasterChanged(ControllerChange info) => _GiveWayToNewRole();
 
     private void _OnAllTime(bool isOn)
     {

@@ -154,7 +154,13 @@ public sealed partial class HeaderFooterTabView
 
     private static void _FollowBigScreenToLeaderBoard(string tabName)
     {
-        // WIRE: set LeaderBoardView's TabRestFromServer before the show below; after it, for "leaderboardalltime"/"leaderboardweekly", call its SwitchToggles(allTime or weekly, true), so that nothing is echoed to the room and no mark stays set
+        // Opening selects the first tab, which must no more be echoed to the room than the tab asked for.
+        var boards = UI.View<LeaderBoardView>();
+        boards.TabRestFromServer = !boards.IsShowed;
         UI.ShowView(ControllerViewID.LeaderBoardView);
+        if (tabName == "leaderboardalltime")
+            boards.SwitchToggles(LeaderBoardManager.TabType.allTime, true);
+        else if (tabName == "leaderboardweekly")
+            boards.SwitchToggles(LeaderBoardManager.TabType.weekly, true);
     }
 }

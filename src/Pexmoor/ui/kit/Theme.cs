@@ -31,6 +31,8 @@ public static class Theme
     public static readonly SKColor Accent = new(0xFFC8F53C);
     public static readonly SKColor Ink = new(0xFF14102B);
     public static readonly SKColor Gold = new(0xFFFFC53D);
+    public static readonly SKColor Silver = new(0xFFCBD3E8);
+    public static readonly SKColor Bronze = new(0xFFE89558);
     public static readonly SKColor Coral = new(0xFFFF5D73);
     public static readonly SKColor Teal = new(0xFF19D3C5);
     public static readonly SKColor Violet = new(0xFF9159F5);

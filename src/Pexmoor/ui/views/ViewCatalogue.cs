@@ -22,6 +22,9 @@ public static class ViewCatalogue
         new HomeView { Active = true },
 
         // play
+        new SongLoadingView(),
+        new DanceView(),
+        new RecapScoreView(),
 
         // join
         new SlaveView(),
@@ -32,6 +35,8 @@ public static class ViewCatalogue
         new OSNotSupportedPopup(),
 
         // profile
+        new InGameAchievement(),
+        new LeaderBoardView(),
 
         // events
 
