@@ -64,6 +64,8 @@ public sealed class DesktopDevice : IPlatform
 
     public LinkOpener Links { get; }
 
+    ISupportService IPlatform.Support => Services.Support;
+
     ILinkOpener IPlatform.Links => Links;
 
     /// <summary>What the scanner looks through; without one it sees nothing.</summary>

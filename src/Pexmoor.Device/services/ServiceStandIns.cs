@@ -34,6 +34,8 @@ public sealed class ServiceStandIns : IBridgeClasses
 
     public PrivacyStandIn Privacy { get; }
 
+    public SupportStandIn Support { get; } = new();
+
     public IAdvertisingId Advertising { get; }
 
     private IMobileToolkit Toolkit { get; }

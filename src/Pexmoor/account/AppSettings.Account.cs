@@ -9,6 +9,13 @@ public sealed partial class AppSettings
         set;
     }
 
+    /// <summary>The help page on closing an account. Default: "pages/close-account" on the game server.</summary>
+    public string CloseAccountPage
+    {
+        get => field ?? OnGameServer("pages/close-account");
+        set;
+    }
+
     /// <summary>The class of the maker's mobile toolkit. Default: "vorkast.mobile.ZuvmobileToolkit".</summary>
     public string MobileToolkitClass { get; set; } = BridgeNames.MobileToolkit;
 

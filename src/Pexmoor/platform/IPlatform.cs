@@ -35,6 +35,8 @@ public interface IPlatform
 
     ICrashReportService CrashReports { get; }
 
+    ISupportService Support { get; }
+
     ILinkOpener Links { get; }
 
     IWebBrowser Web { get; }

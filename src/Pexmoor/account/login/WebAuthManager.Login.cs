@@ -51,7 +51,7 @@ public sealed partial class WebAuthManager
             return;
         }
 
-        // WIRE: Ui.View<ProgressionConflictPopup>().ServerToLocalMerging = true;
+        Ui.View<ProgressionConflictPopup>().ServerToLocalMerging = true;
         Ui.ShowView(ControllerViewID.ProgressionConflictPopup);
     }
 
@@ -158,8 +158,8 @@ public sealed partial class WebAuthManager
         var gamesId = FirstPartyManager.Instance.GetGameCenterUserID;
         WSManager.Instance.SendHelloObject(Store.PlayerID, gamesId, MasterNetManager.Instance.PopulationFromZuvservices)
             .Done(_OnHelloSucceeded)
-            .Fail(_OnHelloFailed);
-        // WIRE: chain .Always(...) above: when the settings popup (view 250) is showing, call its WebAuthUIElementsUpdate()
+            .Fail(_OnHelloFailed)
+            .Always(Ui.View<WebViewPopUp>().WebAuthUIElementsUpdate);
     }
 
     private void _OnHelloSucceeded()

@@ -110,9 +110,12 @@ public sealed partial class WebAuthManager : Manager
     /// <summary>Shows the login page. The deferred, if any, waits until it closes.</summary>
     public void OpeningWebViewZuvConnect(Promise? deferred = null)
     {
-        // WIRE: Ui.View<ZuvConnectWebviewPopup>().SetupUrl(ComputeWebAuthURL());
+        Ui.View<ZuvConnectWebviewPopup>().SetupUrl(ComputeWebAuthURL());
         Defered = deferred;
-        Ui.ShowView(ControllerViewID.ZuvConnectWebView);
+        if (Ui.BlockPopups)
+            ResolveDefered();
+        else
+            Ui.ShowView(ControllerViewID.ZuvConnectWebView);
     }
 
     /// <summary>Ends the data-protection step, at once or, when a login promotion is due, after that.</summary>

@@ -72,7 +72,7 @@ public sealed partial class PlaylistHomeScreenView
             return false;
         }
 
-        // WIRE: UI.View<ProgressionConflictPopup>().ServerToLocalMerging = true;
+        UI.View<ProgressionConflictPopup>().ServerToLocalMerging = true;
         UI.ShowView(ControllerViewID.ProgressionConflictPopup);
         return true;
     }

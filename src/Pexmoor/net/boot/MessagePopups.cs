@@ -12,6 +12,10 @@ internal static class MessagePopups
 
     public static void Hide() => UIManager.Instance.HideView(Popup);
 
+    /// <summary>Shows a notice with an OK button, as soon as the popup is free.</summary>
+    public static void Tell(int titleId, int messageId) =>
+        UIManager.Instance.Run(Show(popup => popup.SetOneButtonPopup(Text(messageId), Hide, Text(titleId))));
+
     /// <summary>Waits until the popup is free, then fills and shows it.</summary>
     public static IEnumerable<Wait> Show(Action<MetaPopup> fill)
     {

@@ -42,6 +42,10 @@ public static class ViewCatalogue
 
         // account
         new ZuvConnectPopup(),
+        new ZuvConnectWebviewPopup(),
+        new ManageVorkastAccountPopup(),
+        new ProgressionConflictPopup(),
+        new AccountDataDeletion(),
 
         // privacy
         new GDPRLaunchPopup(),
@@ -53,6 +57,7 @@ public static class ViewCatalogue
         new SettingsPrivacyPopup(),
         new SettingsPrivacyEUPopup(),
         new SettingsPrivacyMinorPopup(),
+        new WebViewPopUp(),
         new RateUsPopup(),
         new RateUsEventPopup(),
 

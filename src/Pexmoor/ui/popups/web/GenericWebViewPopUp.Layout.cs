@@ -2,11 +2,8 @@ namespace Pexmoor;
 
 public sealed partial class GenericWebViewPopUp
 {
-    private Node _webViewObjectParent = null!;
     private Button _closeViewbutton = null!;
     private ListStatus _failure = null!;
-
-    protected override ViewTransition Transition => ViewTransition.Rise;
 
     protected override Node BuildLayout() => Kit.Page(
         Kit.Header(null, null, _closeViewbutton = Kit.IconButton(Icons.Close).Named("Close"))

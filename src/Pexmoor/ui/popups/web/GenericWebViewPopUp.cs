@@ -1,37 +1,15 @@
-using System.Collections.Specialized;
 using System.Net;
 
 namespace Pexmoor;
 
 /// <summary>Shows one web page inside the app: legal pages, help, and the links of news and messages.</summary>
-public sealed partial class GenericWebViewPopUp() : ControllerView(ControllerViewID.GenericWebView, ViewType.Popup)
+public sealed partial class GenericWebViewPopUp() : WebPagePopup(ControllerViewID.GenericWebView)
 {
     private const string SupportMessage = "QVRTLINK";
 
-    /// <summary>The address to open; set before the view is shown.</summary>
-    public string _urlLink = "";
-
-    private WebView? _tempWebviewObject;
-
-    /// <summary>The same view while the popup is usable; none once closing has begun.</summary>
-    private WebView? _webView;
-    private Action? _onCustomClose;
-    private bool _atRoot = true;
-
     /// <summary>Where the link led, which is another address after a redirect.</summary>
     private string? _rootUrl;
-    private bool _wasOnTop;
-
-    private bool IsUsable => _webView is not null && !IsHidding;
-
-    private bool IsOnTop =>
-        UI.CurrentController == this || (UI.CurrentPage == ControllerViewID.LoadingView && UI.GetPopupJustBehind(this) == this);
-
-    public void SetupUrl(string url) => _urlLink = url;
-
-    /// <summary>Only keeps the action; the deep link shows the view itself.</summary>
-    public override void ShowFromDeeplink(NameValueCollection? tabToOpen, Action? onUnDisplayViews) =>
-        _onCustomClose = onUnDisplayViews;
+    private QVRTManager? _support;
 
     protected override void _OnInitialize()
     {
@@ -39,99 +17,25 @@ public sealed partial class GenericWebViewPopUp() : ControllerView(ControllerVie
         _closeViewbutton.Active = false;
     }
 
-    protected override void _OnPreShow(ControllerView? contrViewToHide)
-    {
-        PlaySound(SoundIDEnum.SwishSmall);
-        _OpenLink();
-        // WIRE: Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
-    }
-
     protected override void _OnPreHide(ControllerView? contrViewToShow)
     {
-        PlaySound(SoundIDEnum.SwishSmall);
-        var onClose = _onCustomClose;
-        _onCustomClose = null;
-        onClose?.Invoke();
-
-        _tempWebviewObject?.Destroy();
-        _tempWebviewObject = _webView = null;
+        base._OnPreHide(contrViewToShow);
         _closeViewbutton.Active = false;
-        // WIRE: if (UI.GetController(ControllerViewID.JoinRoomPopupView) is { IsShowed: true }) Instances.Find<ChromecastLauncher>()?.showChromecastButton();
     }
 
-    protected override bool _OnMasterChanged(ControllerChange info)
+    protected override void _ListenTo(WebView page)
     {
-        if (!IsOnTop)
-            return true;
-
-        if (AppCoreDatas.Instance.IsDeviceAsController)
-        {
-            UI.HideView(ControllerViewID.LoadingView);
-            UI.ShowView(ControllerViewID.AppleTVControllerView);
-        }
-        else if (!AppCoreDatas.Instance.PlayerIsMaster)
-        {
-            _CloseWebViewPopup();
-            UI.ShowView(ControllerViewID.SlaveView);
-        }
-        return true;
-    }
-
-    protected override void OnFrame()
-    {
-        // A key that closes a popup above this one is not meant for this one too.
-        var hasKey = _wasOnTop;
-        _wasOnTop = IsOnTop;
-        _webView?.HandlesBackKey = _wasOnTop;
-        if (!IsUsable || !hasKey || !Input.WentUp(Key.Escape))
-            return;
-
-        Log.Info($"GenericWebViewPopUp: keycode comming from webview {Key.Escape} frame {Clock.Frame}");
-        if (!_atRoot)
-            return;
-
-        Log.Info("GenericWebViewPopUp: closed");
-        _CloseWebViewPopup();
-    }
-
-    protected override void OnPause(bool paused)
-    {
-        if (paused)
-        {
-            _tempWebviewObject?.Hide();
-        }
-        else if (ConnectionManager.GetInternetConnectionType() == ConnectionManager.InternetCnnectionType.NotConnected)
-        {
-            _tempWebviewObject?.Show();
-            _CloseWebViewPopup();
-        }
-        else
-        {
-            _tempWebviewObject?.Show(_ReopenLink);
-        }
-    }
-
-    private void _OpenLink()
-    {
-        _tempWebviewObject?.Destroy();
-        (_atRoot, _rootUrl) = (true, null);
+        _rootUrl = null;
         _failure.Hide();
-
-        _webViewObjectParent.Add(_tempWebviewObject = _webView = App.Platform.Web.CreateView());
-        _webView.MessageReceived += _OnMessageReceived;
-        _webView.PageFinished += _OnPageFinished;
-        _webView.PageErrorReceived += _ => _OnPageFailed();
-        _webView.Load(_urlLink);
-
-        UI.View<LoadingView>().SetUp(TextId.Loading);
-        UI.ShowView(ControllerViewID.LoadingView);
-        Log.Info($"GenericWebViewPopUp: url {WebAddress.ForLog(_urlLink)}");
+        page.MessageReceived += _OnMessageReceived;
+        page.PageFinished += _OnPageFinished;
+        page.PageErrorReceived += _ => _OnPageFailed();
     }
 
-    private void _ReopenLink()
+    protected override void _CloseWebViewPopup()
     {
-        if (IsUsable)
-            _OpenLink();
+        PlaySound(SoundIDEnum.SnapBack);
+        _HideThen(null);
     }
 
     private void _OnPageFinished(int statusCode, string url)
@@ -191,14 +95,11 @@ public sealed partial class GenericWebViewPopUp() : ControllerView(ControllerVie
 
     private void _InstantiateQVRTWebView()
     {
-        // WIRE: create a QVRTManager on a node under Parent (this popup is inactive by now), with country = AppCoreDatas.Instance.GeoCountryCode, language = LocalizationManager.Instance.ComputeLanguageCode(), inGamePlayerID = AppCoreDatas.Instance.PlayerID, qvrtUID = the support user id setting (QVRT_ID), kvornID = KvornManager.Instance.AppId, misc = ""; then showQvrt()
+        // The support object lives beside this popup, which is inactive by now.
+        _support?.Node.Destroy();
+        Parent?.Add(Scene.NodeOf(_support = QVRTManager.ForCurrentPlayer()));
+        _support?.showQvrt();
         KvornManager.Instance.SendSettingButtonLink("", reportproblemClicked: true);
-    }
-
-    private void _CloseWebViewPopup()
-    {
-        PlaySound(SoundIDEnum.SnapBack);
-        _HideThen(null);
     }
 
     // Only the popup on top can hide, so the loading popup goes first.

@@ -1,0 +1,11 @@
+namespace Pexmoor;
+
+/// <summary>What the login page hands over when a player has logged in. It holds tickets, so it is never logged or saved.</summary>
+public sealed class SessionInformation
+{
+    public string sessionId = "";
+    public string userId = "";
+    public string ticket = "";
+    public string rmTicket = "";
+    public string glenmireUsername = "";
+}
