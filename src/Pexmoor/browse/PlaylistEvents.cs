@@ -9,6 +9,14 @@ public static class PlaylistEvents
 
     public static TimeSpan SingleEventTimeLeft => TimeSpan.Zero;
 
+    // WIRE: answer the two below with LivePlaylistEventManager GetFormattedPlayerStarsCount() and GetFormattedPlayerCaloriesCount()
+    public static string PlayerStars => "";
+
+    public static string PlayerCalories => "";
+
+    /// <summary>A new player sees nothing of the events but their countdowns.</summary>
+    public static bool AreUnlocked => UIManager.Instance.IsFTUEPlaylistSongsUnlockDone();
+
     private static PlayListInfo? Round => null;
 
     private static PlayListInfo? Single => null;
@@ -20,6 +28,15 @@ public static class PlaylistEvents
 
     /// <summary>The single-playlist event, if it is this playlist's. It may be over.</summary>
     public static PlayListInfo? SingleEventOn(SongCategory? playlist) => IsAbout(Single, playlist) ? Single : null;
+
+    public static PlayListInfo? RunningSingleEventOn(SongCategory? playlist) =>
+        SingleEventTimeLeft == TimeSpan.Zero ? null : SingleEventOn(playlist);
+
+    public static void OpenLiveEvent()
+    {
+        // WIRE: KvornManager.Instance.SendButtonClicked(LivePlaylistEventManager.Instance.GetLiveEventName(), KvornManager.ButtonClickType.PlaylistEventButton);
+        UIManager.Instance.ShowView(ControllerViewID.LiveEventScreenView);
+    }
 
     /// <summary>An event's playlist is listed only while its turn lasts.</summary>
     public static bool Hide(SongCategory playlist, bool hideAllRounds)

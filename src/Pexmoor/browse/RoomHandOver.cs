@@ -8,7 +8,9 @@ public static class RoomHandOver
     /// <summary>False when the songs screen refuses the playlist.</summary>
     public static bool ShowPlaylist(string categoryId, int index, SongPackManager.SongPackItem? pack = null)
     {
-        // WIRE: if (!UI.View<PlaylistSongsScreenView>().SetPlaylistInfo(categoryId, index, pack)) return false;
+        if (!UI.View<PlaylistSongsScreenView>().SetPlaylistInfo(categoryId, index, pack))
+            return false;
+
         UI.ShowView(ControllerViewID.PlaylistSongsScreenView);
         AudioManagerScript.Instance.Play(SoundIDEnum.CVF_ClickUp);
         return true;

@@ -14,10 +14,12 @@ internal static class UIPictures
 
     public static void Register()
     {
-        Resources.AddPicture($"Textures/{CoverPlaceholder}", () => Images.Draw(CoverSize, CoverSize, DrawCover));
+        Resources.AddPicture($"Textures/{CoverPlaceholder}", DrawCoverPlaceholder);
         foreach (var code in FlagArt.Codes.Append(FlagArt.NoCountry))
             Resources.AddPicture(FlagFolder + code, () => DrawFlag(code));
     }
+
+    public static SKImage DrawCoverPlaceholder() => Images.Draw(CoverSize, CoverSize, DrawCover);
 
     private static SKImage DrawFlag(string code) =>
         Images.Draw(FlagWidth, FlagHeight, (canvas, area) => FlagArt.Draw(canvas, area, code));

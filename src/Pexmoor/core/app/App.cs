@@ -29,6 +29,7 @@ public static class App
     {
         Resources.AddEmbedded(typeof(App).Assembly);
         UIPictures.Register();
+        SongPictures.Register();
         PlaylistPictures.Register();
         ProfilePictures.Register();
         Resources.AddPicture(ThumbPlaceholder.Path, ThumbPlaceholder.Draw);

@@ -27,7 +27,9 @@ public sealed partial class AppCoreDatas : Component
     public static AppCoreDatas Instance =>
         Instances.Find<AppCoreDatas>() ?? Stage.Current.Root.Find<AppCoreDatas>() ?? Instances.Of<AppCoreDatas>();
 
-    // WIRE: public VideoPreviewHandler? videoPreviewHandler { get; set; } (the song previews' handler, set by MainScene)
+    /// <summary>The one player of the song previews.</summary>
+    public VideoPreviewHandler? videoPreviewHandler { get; set; }
+
     // WIRE: public GenericVideoPlayer? genericVideoPlayer { get; set; } (the news feed's player, set by MainScene)
 
     /// <summary>How a tooltip's text looks; without a style the rewards show no tooltips.</summary>

@@ -55,7 +55,9 @@ public sealed partial class NewsFeedExpandView() : NewsPopup(ControllerViewID.Ne
     private static void _OpenAprilFoolsPlaylist()
     {
         var playlist = SongData.Instance.APRIL_FOOLS_CATEGORY_ID ?? "";
-        // WIRE: if (!UI.View<PlaylistSongsScreenView>().SetPlaylistInfo(playlist, 1, null)) return;
+        if (!UI.View<PlaylistSongsScreenView>().SetPlaylistInfo(playlist, 1, null))
+            return;
+
         UI.ShowView(ControllerViewID.PlaylistSongsScreenView);
         if (AppCoreDatas.Instance.IsPaired)
             ConnectionManager.Instance.SendNavRestAtPlaylist(playlist);

@@ -10,7 +10,9 @@ public sealed class TouchHoverRectTransform : Component
         if (CallbackClicked is null || !Input.PointerEnabled || !Input.TouchEnded)
             return;
 
-        // WIRE: return while AppCoreDatas.Instance.videoPreviewHandler shows its preview full screen
+        if (AppCoreDatas.Instance.videoPreviewHandler is { IsFullScreen: true })
+            return;
+
         var isOnButton = Stage.Current.HitTest(Input.Pointer)?.FindAbove<Button>() is not null;
         if (!isOnButton && Node.CanvasBounds.Contains(Input.Pointer))
             CallbackClicked();

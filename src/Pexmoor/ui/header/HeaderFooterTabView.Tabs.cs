@@ -65,7 +65,9 @@ public sealed partial class HeaderFooterTabView
         if (!s_viewsOutsideBrowsing.Contains(Screen))
             return;
 
-        // WIRE: if (!UI.View<PlaylistSongsScreenView>().SetPlaylistInfo(selected.category, 1, null)) return;
+        if (!UI.View<PlaylistSongsScreenView>().SetPlaylistInfo(selected.category, 1, null))
+            return;
+
         UI.ShowView(ControllerViewID.PlaylistSongsScreenView);
         PlaySound(SoundIDEnum.CVF_ClickUp);
     }
@@ -117,8 +119,9 @@ public sealed partial class HeaderFooterTabView
 
     private void _ReportPlaylist()
     {
-        // WIRE: if (UI.View<PlaylistSongsScreenView>().CategoryID is { Length: > 0 } playlist && _isPlaylistSelectedFromMobile && AppCoreDatas.Instance.IsPaired) ConnectionManager.Instance.SendNavRestAtPlaylist(playlist); (in place of the line below)
-        Log.Info($"{_isPlaylistSelectedFromMobile}");
+        var playlist = UI.View<PlaylistSongsScreenView>().CategoryID;
+        if (playlist != "" && _isPlaylistSelectedFromMobile && AppCoreDatas.Instance.IsPaired)
+            ConnectionManager.Instance.SendNavRestAtPlaylist(playlist);
         _isPlaylistSelectedFromMobile = false;
     }
 

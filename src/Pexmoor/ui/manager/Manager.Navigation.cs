@@ -111,10 +111,8 @@ public partial class ControllerView
             ShowView(screen);
         }
 
-        private void _SetPlaylist(string categoryId)
-        {
-            // WIRE: GetController<PlaylistSongsScreenView>(ControllerViewID.PlaylistSongsScreenView)?.SetPlaylistInfo(categoryId, 1, null);
-        }
+        private void _SetPlaylist(string categoryId) =>
+            (GetController(ControllerViewID.PlaylistSongsScreenView) as PlaylistSongsScreenView)?.SetPlaylistInfo(categoryId, 1, null);
 
         private void _SelectSoon(ChosenSong song) => DelayTimeCall(ReselectDelay, () => _Select(song));
 

@@ -9,7 +9,8 @@ public static class UIScene
         new Node().Named("UITools").With(new ColorToolManager()).With(new BadWordFilter()),
         new EventSystem(),
         new UIManager(),
-        Kit.Stack(Kit.Night(), new SafeAreaSpacer().Holding([.. views])).Named(ControllerView.Manager.CanvasName),
+        Kit.Stack(Kit.Night(), new SafeAreaSpacer().Holding([.. views]), new ContainerFullScreenVideo())
+            .Named(ControllerView.Manager.CanvasName),
     ];
 }
 

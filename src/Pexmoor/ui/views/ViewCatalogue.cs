@@ -31,6 +31,7 @@ public static class ViewCatalogue
         new LobbyView(),
 
         // browse
+        new PlaylistSongsScreenView(),
         new PlaylistHomeScreenView(),
         new OSNotSupportedPopup(),
 
@@ -62,6 +63,7 @@ public static class ViewCatalogue
         new RateUsEventPopup(),
 
         // Last, so that they lie above every screen.
+        new CoverExpandView(),
         new HeaderFooterTabView(),
         new FTUEExistingUserView(),
     ];
