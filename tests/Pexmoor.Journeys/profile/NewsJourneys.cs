@@ -122,6 +122,45 @@ public sealed class NewsJourneys
         phone.Reads("Neon Nights is here");
         phone.Shows(ControllerViewID.DynamicPopup);
         phone.Picture();
+
+        phone.Tap("Link");
+        Assert.Equal(PlaylistIds.Featured, phone.Shows<PlaylistSongsScreenView>().CategoryID);
+    }
+
+    [Theory]
+    [InlineData("Neon Nights is here", ControllerViewID.PlaylistSongsScreenView)]
+    [InlineData("Everything is upside down", ControllerViewID.PlaylistSongsScreenView)]
+    [InlineData("Keep your progress safe", ControllerViewID.ZuvConnectPopup)]
+    public async Task The_button_of_an_item_leads_to_what_it_is_about(string title, ControllerViewID target)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        PressButtonOf(phone, title);
+        phone.Shows(target);
+    }
+
+    [Fact]
+    public async Task The_trailer_plays_full_screen_and_a_failed_one_leaves_no_cover_behind()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        PressButtonOf(phone, "Watch the new trailer");
+        var frame = ContainerFullScreenVideo.Instance;
+        phone.Until(() => phone.Store.genericVideoPlayer!.IsPlaying && !frame.loadCoverAlpha.Active);
+        Assert.NotNull(frame.textureFullScreenVideo.Image);
+        phone.Tap("FullScreenVideo");
+        Assert.False(frame.Active);
+
+        phone.Server.Hooks.Add(new RequestHook("cdn/web/video/*") { Status = 404 });
+        phone.Tap(TextId.NewsButton);
+        phone.Until(() => frame.Active);
+        phone.Until(() => !frame.Active);
+        phone.Shows(ControllerViewID.NewsFeedExpandView);
+    }
+
+    private static void PressButtonOf(Phone phone, string title)
+    {
+        phone.Tap("News");
+        phone.TapText(title);
+        phone.Tap(TextId.NewsButton);
     }
 
     private static RequestHook Messages(string type, string body) =>

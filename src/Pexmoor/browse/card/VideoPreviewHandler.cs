@@ -3,8 +3,6 @@ namespace Pexmoor;
 /// <summary>Plays a song's preview over the card's cover or full screen. It is active from a request until the video ends.</summary>
 public sealed class VideoPreviewHandler : Node
 {
-    private const float _tweenDuration = 0.2f;
-
     private readonly VideoPlayer _videoPlayer = App.Platform.Video.CreatePlayer();
     private readonly Picture _textureVideo = new() { Radius = Theme.PictureRadius };
     private readonly Node _loadingFeedback = Kit.Stack(Kit.Spinner(64)).Sized(Theme.TapSize).Aligning(Align.Center)
@@ -41,8 +39,8 @@ public sealed class VideoPreviewHandler : Node
         _loadingFeedback.Active = !_videoPlayer.IsPrepared;
         if (!_videoPlayer.IsPrepared)
         {
-            _Fade(Frame.loadCoverAlpha, 1);
-            _Fade(_textureVideo, 0);
+            ContainerFullScreenVideo.Fade(Frame.loadCoverAlpha, 1);
+            ContainerFullScreenVideo.Fade(_textureVideo, 0);
         }
 
         Frame.loadCoverAlpha.Image = TextureStoredCover;
@@ -100,13 +98,6 @@ public sealed class VideoPreviewHandler : Node
             PlayAfterPause();
     }
 
-    private static void _Fade(Node node, float to)
-    {
-        Tweens.Cancel(node);
-        node.Active |= to > 0;
-        Tweens.Fade(node, to, _tweenDuration).OnComplete(() => node.Active = to > 0);
-    }
-
     private void _OnAddress(object? payload)
     {
         if (!_isWanted || payload is not PreviewVideo preview)
@@ -127,8 +118,8 @@ public sealed class VideoPreviewHandler : Node
     {
         _isLoaded = true;
         HideLoadingFeedback();
-        _Fade(Frame.loadCoverAlpha, 0);
-        _Fade(_textureVideo, 1);
+        ContainerFullScreenVideo.Fade(Frame.loadCoverAlpha, 0);
+        ContainerFullScreenVideo.Fade(_textureVideo, 1);
     }
 
     private void _OnEnded()
@@ -154,8 +145,8 @@ public sealed class VideoPreviewHandler : Node
     private void _FullScreenDisplay()
     {
         Frame.Active = IsFullScreen;
-        _Fade(Frame.textureFullScreenVideo, IsFullScreen ? 1 : 0);
+        ContainerFullScreenVideo.Fade(Frame.textureFullScreenVideo, IsFullScreen ? 1 : 0);
         if (!IsFullScreen && _videoPlayer.IsPrepared)
-            _Fade(_textureVideo, 1);
+            ContainerFullScreenVideo.Fade(_textureVideo, 1);
     }
 }

@@ -30,7 +30,8 @@ public sealed partial class AppCoreDatas : Component
     /// <summary>The one player of the song previews.</summary>
     public VideoPreviewHandler? videoPreviewHandler { get; set; }
 
-    // WIRE: public GenericVideoPlayer? genericVideoPlayer { get; set; } (the news feed's player, set by MainScene)
+    /// <summary>Plays the videos of the news.</summary>
+    public GenericVideoPlayer? genericVideoPlayer { get; set; }
 
     /// <summary>How a tooltip's text looks; without a style the rewards show no tooltips.</summary>
     public TextStyle? tooltipStyle { get; set; }

@@ -66,7 +66,10 @@ public sealed partial class DynamicPopUp() : ControllerView(ControllerViewID.Dyn
     private void _DisplayDeepLink(string link)
     {
         _isDeepLinkClicked = true;
-        // WIRE: in place of the hide below: var name = Data.name; UI.HideView(this, onComplete: () => DeepLinkManager.Instance.HandleDeepLink(link, () => !UI.View<PopUpsCommonView>().IsShowed, shown => KvornManager.Instance.SendPopupAction(name, KvornManager.PopupActionType.ClickDeeplink, $"{shown}")));
-        UI.HideView(this);
+        var name = Data.name;
+        UI.HideView(this, onComplete: () => DeepLinkManager.Instance.HandleDeepLink(
+            link,
+            () => !UI.View<PopUpsCommonView>().IsShowed,
+            shown => KvornManager.Instance.SendPopupAction(name, KvornManager.PopupActionType.ClickDeeplink, $"{shown}")));
     }
 }

@@ -23,7 +23,11 @@ public sealed partial class NewsFeedExpandView() : NewsPopup(ControllerViewID.Ne
     public override void ShowFromDeeplink(NameValueCollection? tabToOpen, Action? onUnDisplayViews) =>
         UI.ShowView(News.id == "" ? ControllerViewID.NewsFeedMainView : Id);
 
-    protected override void _OnInitialize() => _backButton.Clicked += () => UI.HideView(this);
+    protected override void _OnInitialize()
+    {
+        _backButton.Clicked += () => UI.HideView(this);
+        UI.Add(AppCoreDatas.Instance.genericVideoPlayer = new GenericVideoPlayer());
+    }
 
     protected override void _OnPreShow(ControllerView? contrViewToHide)
     {
@@ -39,17 +43,30 @@ public sealed partial class NewsFeedExpandView() : NewsPopup(ControllerViewID.Ne
         _scroll.Position = 0;
     }
 
-    protected override void _OnPreHide(ControllerView? contrViewToShow) => _blocks.DestroyChildren();
+    protected override void _OnPreHide(ControllerView? contrViewToShow)
+    {
+        _blocks.DestroyChildren();
+        AppCoreDatas.Instance.genericVideoPlayer?.Active = false;
+    }
 
     protected override bool _OnBack(bool fromKey)
     {
-        UI.HideView(this);
+        // The trailer lies on top, so Back leaves it first.
+        if (AppCoreDatas.Instance.genericVideoPlayer is { Active: true } trailer)
+            trailer.Active = false;
+        else
+            UI.HideView(this);
         return true;
     }
 
     private static void _PlayTrailer()
     {
-        // WIRE(lead): play the trailer
+        if (AppCoreDatas.Instance.genericVideoPlayer is not { } player)
+            return;
+
+        player.Active = true;
+        EventManager.Instance.SendEvent(EventSignal.GenericVideoPlay, new PreviewVideo { url = FlagManager.Instance.CdnUrl + TrailerPath });
+        player.LaunchVideo(fullscreen: true);
     }
 
     private static void _OpenAprilFoolsPlaylist()
@@ -91,9 +108,7 @@ public sealed partial class NewsFeedExpandView() : NewsPopup(ControllerViewID.Ne
         KvornManager.Instance.SendNewsFeedContentClick(News.title, News.deepLink, $"{_newsFeedType}", News.trackingName);
         KvornManager.Instance.SendNewsFeedContent(News.title, News.deepLink, $"{_newsFeedType}", News.trackingName);
         if (InvitesToLogIn)
-        {
-            // WIRE: UI.ShouldDisplayZuvConnectPromoPopup(trigger name "NewsFeedExpandView", checkDaysFrequency false, display point none, multipleDisplayPoint false);
-        }
+            UI.ShouldDisplayZuvConnectPromoPopup(nameof(NewsFeedExpandView), false, WebAuthManager.LoginFlow.none, false);
         else if (News.trackingName == TRAILER_TEASER)
             _PlayTrailer();
         else if (News.trackingName == AprilFools)
@@ -101,9 +116,7 @@ public sealed partial class NewsFeedExpandView() : NewsPopup(ControllerViewID.Ne
         else if (News.deepLink == "")
             Log.Info("NewsFeedExpandView: Deeplink is Null");
         else
-        {
-            // WIRE: DeepLinkManager.Instance.HandleDeepLink(News.deepLink, () => UI.View<PopUpsCommonView>().IsShowed, _OnLinkFollowed);
-        }
+            DeepLinkManager.Instance.HandleDeepLink(News.deepLink, () => UI.View<PopUpsCommonView>().IsShowed, _OnLinkFollowed);
     }
 
     private void _OnLinkFollowed(ControllerViewID shown)

@@ -3,6 +3,7 @@ namespace Pexmoor;
 /// <summary>The black frame in which a video covers the whole app, turned as the phone is held. Active while one is up.</summary>
 public sealed class ContainerFullScreenVideo : Node
 {
+    private const float FadeSeconds = 0.2f;
     private const float QuarterTurn = 90;
     private const int AboveEverything = 30000;
 
@@ -30,6 +31,14 @@ public sealed class ContainerFullScreenVideo : Node
 
     /// <summary>The whole frame: a tap anywhere leaves it.</summary>
     public Button fullscreenBtnOnTexture { get; } = new() { Name = "FullScreenVideo", HoverLight = 0, PressShrink = 0 };
+
+    /// <summary>Fades a part of a video's display in or out; it is active only while it can be seen.</summary>
+    public static void Fade(Node node, float to)
+    {
+        Tweens.Cancel(node);
+        node.Active |= to > 0;
+        Tweens.Fade(node, to, FadeSeconds).OnComplete(() => node.Active = to > 0);
+    }
 
     protected override void OnLateFrame()
     {
