@@ -24,6 +24,10 @@ public sealed class FactionArt
             c.Star(50, 50, 35, Palette.White, tips: 4, waist: 0.36f)),
     ];
 
+    /// <summary>For a crew that has no look of its own.</summary>
+    public static FactionArt Neutral { get; } = new(
+        "", new Palette(0xFFCFCBE8, 0xFF7F79AD), Pattern.Dots, Pose.Of(3), c => c.Star(50, 52, 30, Palette.White));
+
     public string Name { get; }
 
     public Palette Palette { get; }
@@ -42,4 +46,27 @@ public sealed class FactionArt
 
     /// <summary>The crew's coach in ink on nothing, to stand on its card.</summary>
     public void DrawCoach(SKCanvas canvas, SKRect area) => Dancer.Draw(canvas, area, _pose, Palette.Ink);
+
+    /// <summary>The coach in the crew's colour and in its light, to stand in the dark.</summary>
+    public void DrawLitCoach(SKCanvas canvas, SKRect area)
+    {
+        canvas.Glow(area.MidX, area.MidY, Math.Min(area.Width, area.Height) / 2, Palette.To.Faded(0.55f));
+        Dancer.Draw(canvas, area, _pose, Palette.From);
+    }
+
+    /// <summary>The coach in the middle of the crew's card.</summary>
+    public void DrawPortrait(SKCanvas canvas, SKRect area)
+    {
+        DrawCard(canvas, area);
+        DrawCoach(canvas, SKRect.Inflate(area, 0, -area.Height * 0.12f));
+    }
+
+    /// <summary>The crew's card with the coach in its left or right third.</summary>
+    public void DrawBanner(SKCanvas canvas, SKRect area, bool coachLeft)
+    {
+        var focus = coachLeft ? 0.18f : 0.82f;
+        new Backdrop(Palette, _pattern).Draw(canvas, area, focus);
+        var spot = SKRect.Create(area.Left + area.Width * focus, area.MidY, 0, 0);
+        DrawCoach(canvas, SKRect.Inflate(spot, area.Width * 0.16f, area.Height * 0.4f));
+    }
 }

@@ -168,8 +168,10 @@ public sealed partial class WebAuthManager
         SaveLoginStatus(true);
         _HideLoadingThen(() =>
         {
-            // WIRE: if (RewardsManager.Instance.GetRewardsWithId(ConnectRewardId) is { Count: > 0 }) ShowRewardsPopup(); else the line below
-            _LoginSuccessPopup();
+            if (RewardsManager.Instance.CheckUnclaimedRewardsForId(ConnectRewardId))
+                ShowRewardsPopup();
+            else
+                _LoginSuccessPopup();
             if (ConnectionManager.Instance.Connected)
                 WSManager.Instance.SendUpdateDancercardObject(KvornManager.PlayerDCAction.AfterWebauthSignIn);
         });

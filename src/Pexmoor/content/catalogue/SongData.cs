@@ -227,13 +227,33 @@ public sealed partial class SongData : Manager
     private static bool IsHidden(string songId) =>
         Store.LGESongs.Contains(songId) || (Store.UniversalSongs.Contains(songId) && !Store.IsUVSPlayer);
 
-    private static void FetchSinglePlaylistEvent()
+    private static void FetchSinglePlaylistEvent() => WSManager.Instance.SendSinglePlaylistEventInfo().Done(answer =>
     {
-        // WIRE: var events = LivePlaylistEventManager.Instance; WSManager.Instance.SendSinglePlaylistEventInfo().Done(answer => { events.singlePlaylistEventInfo = answer?.playListInfo; if (events.singlePlaylistEventInfo is not null) events.StartSinglePlaylistEventTimer(); WSManager.Instance.SendPlaylistReward().Done(reward => { if (reward is null || events.singlePlaylistEventInfo is not { } info) return; Store.previousPlaylistRewardSongsPlayed = reward.songsPlayed.Count; Store.previousSongsPlayedInTrail = reward.songsPlayedInTrail; info.songsPlayed = reward.songsPlayed; }); });
-    }
+        var events = LivePlaylistEventManager.Instance;
+        events.SinglePlaylistEventInfo = answer?.playListInfo;
+        events.StartSinglePlaylistEventTimer();
+        WSManager.Instance.SendPlaylistReward().Done(progress =>
+        {
+            if (progress is null || events.SinglePlaylistEventInfo is not { } info)
+                return;
+
+            // What was danced before this run has been shown already.
+            Store.PreviousPlaylistRewardSongsPlayed = progress.songsPlayed.Count;
+            Store.PreviousSongsPlayedInTrail = progress.songsPlayedInTrail;
+            info.songsPlayed = progress.songsPlayed;
+        });
+    });
 
     private static void FetchPlaylistEvent()
     {
-        // WIRE: var events = LivePlaylistEventManager.Instance; events.GetPlaylistEventLeaderboardData().Done(() => events.GetPlaylistEventInfo().Done(answer => { if (answer?.playListInfo is not null) events.StartPlaylistEventTimer(); if (answer?.eventData is not null) events.StartEventTimerStateMachine(); events.CheckPlaylistEventRewards(); }));
+        var events = LivePlaylistEventManager.Instance;
+        events.GetPlaylistEventLeaderboardData().Done(() => events.GetPlaylistEventInfo().Done(answer =>
+        {
+            if (answer?.playListInfo is not null)
+                events.StartPlaylistEventTimer();
+            if (answer?.eventData is not null)
+                events.StartEventTimerStateMachine();
+            events.CheckPlaylistEventRewards();
+        }));
     }
 }

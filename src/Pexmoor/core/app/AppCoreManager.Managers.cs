@@ -34,7 +34,7 @@ public sealed partial class AppCoreManager
         AddManager(new OnDemandDownloadManager());
         AddManager(new AchievementsManager());
         AddManager(new LeaderBoardManager());
-        // WIRE: AddManager(new RewardsManager());
+        AddManager(new RewardsManager());
         AddManager(new InGameAchievementManager());
         AddManager(new SongPackManager());
         AddManager(new CrashReportManager());

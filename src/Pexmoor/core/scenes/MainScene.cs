@@ -18,6 +18,7 @@ internal static class MainScene
         Scene.NodeOf(new AudioManagerScript()).Holding([.. Enum.GetValues<SoundIDEnum>().Select(Sound)]),
         Scene.NodeOf(new MainNativeActivity()),
         Scene.NodeOf(new PrivacyCoreManager()),
+        Scene.NodeOf(new LivePlaylistEventManager()),
         Scene.NodeOf(new AppCoreManager()),
     ];
 

@@ -62,7 +62,7 @@ public sealed partial class AppCoreDatas
         _SetProfile(dancerCard, forceId, forceName);
         var isRemapped = _SetAvatar(dancerCard.avatar);
         _SetStatistics(dancerCard);
-        // WIRE: RewardsManager.Instance.AddUnclaimedRewards(dancerCard.unclaimedRewards);
+        RewardsManager.Instance.AddUnclaimedRewards(dancerCard.unclaimedRewards);
         DOWDanceData = dancerCard.DOWData;
         DOWCount = dancerCard.dancerOfWeekCount;
         _SetRateUsRules(dancerCard);

@@ -37,7 +37,12 @@ public sealed partial class WSManager
     public Promise<PlaylistEventReward> SendGetPlaylistEventRewards() =>
         _Get<PlaylistEventReward>(FuncID.givePlaylistEventRewards, ByPublicId, Token.Sent);
 
-    // WIRE: public Promise<LivePlaylistEventManager.PlaylistEventLeaderboardData> GetPlaylistEventLeaderBoardData() => _Get(FuncID.getPlaylistEventLeaderboard, $"/{ByPublicId}", Token.None, _Reading(response => _Read<LivePlaylistEventManager.PlaylistEventLeaderboardData>(LivePlaylistEventManager.Instance.playlistEventLeaderboardJsonData = response.Text)));
+    public Promise<LivePlaylistEventManager.PlaylistEventLeaderboardData> GetPlaylistEventLeaderBoardData() =>
+        _Get(FuncID.getPlaylistEventLeaderboard, $"/{ByPublicId}", Token.None, _Reading(response =>
+        {
+            LivePlaylistEventManager.Instance.PlaylistEventLeaderboardJsonData = response.Text;
+            return _Read<LivePlaylistEventManager.PlaylistEventLeaderboardData>(response.Text);
+        }));
 
     public Promise<string> SendUpdateUserFaction(FactionId factionId) =>
         _Post(FuncID.updateUserFaction, Token.Renewed,

@@ -115,8 +115,11 @@ public sealed partial class HeaderFooterTabView() : ControllerView(ControllerVie
         if (!UI.IsFTUEPlaylistSongsUnlockDone())
             return false;
 
-        // WIRE: with LivePlaylistEventManager.Instance: if SinglePlaylistEventInfo has a category_name and GetSinglePlaylistEventTimer() is not zero, return its eventType == trailEvent; otherwise return EventTimerState is TeaserState, EventLiveState or RewardClaimState (in place of the line below)
-        return false;
+        var events = LivePlaylistEventManager.Instance;
+        if (events.SinglePlaylistEventInfo is { category_name: not "" } single && events.GetSinglePlaylistEventTimer() > TimeSpan.Zero)
+            return single.eventType == PlaylistEventType.trailEvent;
+
+        return events.EventTimerState is not (PlaylistEventState.None or PlaylistEventState.RewardClaimEndState);
     }
 
     private void _LiveOpsToggleState(bool show)

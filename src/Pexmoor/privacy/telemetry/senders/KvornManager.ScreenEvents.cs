@@ -19,7 +19,12 @@ public sealed partial class KvornManager
         if (screenName == nameof(ControllerViewID.LiveEventScreenView))
         {
             payload.tabName = "";
-            // WIRE: while LivePlaylistEventManager is in EventLiveState and GetFactionData has entries: payload.eventData = string.Join("||", factions.Select(f => $"{f.factionName}|{f.totalStarsWon}|{f.totalGoldWon}|{f.totalSilverWon}|{f.totalBronezWon}"));
+            var events = LivePlaylistEventManager.Instance;
+            if (events.EventTimerState == PlaylistEventState.EventLiveState && events.GetFactionData() is [_, ..] factions)
+            {
+                payload.eventData = string.Join("||", factions.Select(it =>
+                    $"{it.factionName}|{it.totalStarsWon}|{it.totalGoldWon}|{it.totalSilverWon}|{it.totalBronezWon}"));
+            }
         }
 
         _HeaderAttributesEvent(SCREEN_TAB, payload);
