@@ -3,25 +3,24 @@ namespace Pexmoor;
 /// <summary>What the live events mean for one playlist.</summary>
 public static class PlaylistEvents
 {
-    // WIRE: private static LivePlaylistEventManager Events => LivePlaylistEventManager.Instance; and answer the five below from it:
-    // WIRE: LivePlaylistEventManager GetPlaylistTimer(), GetSinglePlaylistEventTimer(), PlaylistEventInfo, SinglePlaylistEventInfo, its PlaylistEventData
-    public static TimeSpan RoundTimeLeft => TimeSpan.Zero;
+    public static TimeSpan RoundTimeLeft => Events.GetPlaylistTimer();
 
-    public static TimeSpan SingleEventTimeLeft => TimeSpan.Zero;
+    public static TimeSpan SingleEventTimeLeft => Events.GetSinglePlaylistEventTimer();
 
-    // WIRE: answer the two below with LivePlaylistEventManager GetFormattedPlayerStarsCount() and GetFormattedPlayerCaloriesCount()
-    public static string PlayerStars => "";
+    public static string PlayerStars => Events.GetFormattedPlayerStarsCount();
 
-    public static string PlayerCalories => "";
+    public static string PlayerCalories => Events.GetFormattedPlayerCaloriesCount();
 
     /// <summary>A new player sees nothing of the events but their countdowns.</summary>
     public static bool AreUnlocked => UIManager.Instance.IsFTUEPlaylistSongsUnlockDone();
 
-    private static PlayListInfo? Round => null;
+    private static LivePlaylistEventManager Events => LivePlaylistEventManager.Instance;
 
-    private static PlayListInfo? Single => null;
+    private static PlayListInfo? Round => Events.PlaylistEventInfo;
 
-    private static PlaylistEventData? LiveEvent => null;
+    private static PlayListInfo? Single => Events.SinglePlaylistEventInfo;
+
+    private static PlaylistEventData? LiveEvent => Events.EventData;
 
     /// <summary>The live event's current round, if it is danced on this playlist.</summary>
     public static PlayListInfo? RoundOn(SongCategory? playlist) => IsAbout(Round, playlist) ? Round : null;
@@ -34,7 +33,7 @@ public static class PlaylistEvents
 
     public static void OpenLiveEvent()
     {
-        // WIRE: KvornManager.Instance.SendButtonClicked(LivePlaylistEventManager.Instance.GetLiveEventName(), KvornManager.ButtonClickType.PlaylistEventButton);
+        KvornManager.Instance.SendButtonClicked(Events.GetLiveEventName(), KvornManager.ButtonClickType.PlaylistEventButton);
         UIManager.Instance.ShowView(ControllerViewID.LiveEventScreenView);
     }
 

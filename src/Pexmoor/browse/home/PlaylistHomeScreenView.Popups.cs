@@ -3,9 +3,6 @@ namespace Pexmoor;
 // The popups that wait for the player to come home.
 public sealed partial class PlaylistHomeScreenView
 {
-    private const string AnniversaryReason = "QJXAnniversaryReward";
-    private const string DancerOfTheWeekReason = "DOWReward";
-
     private static WebAuthManager Account => WebAuthManager.Instance;
 
     public void SetRateUsState() => _AddPlaylistState(PlaylistState.RateUsPP);
@@ -23,7 +20,8 @@ public sealed partial class PlaylistHomeScreenView
     /// <summary>True when one of the server's start-up messages has been queued.</summary>
     private static bool _ManageOtherPopups()
     {
-        // WIRE: if (LivePlaylistEventManager.Instance.ManagePopupDisplay()) return false;
+        if (LivePlaylistEventManager.Instance.ManagePopupDisplay())
+            return false;
         var isQueued = DynamicPopUpManager.Instance.CheckDynPopupToDisplay();
         if (!isQueued)
             _CheckUnclaimedRewards();
@@ -33,18 +31,20 @@ public sealed partial class PlaylistHomeScreenView
 
     private static void _CheckUnclaimedRewards()
     {
-        // WIRE: for each reward of RewardsManager's unclaimed list (a copy) that its already-claimed list does not contain: _UnclaimRewards(reward.reason);
+        var rewards = RewardsManager.Instance;
+        foreach (var reward in rewards.GetUnclaimedRewards().Except(rewards.GetClaimedRewards()).ToList())
+            _UnclaimRewards(reward.reason);
     }
 
     private static void _UnclaimRewards(string reason)
     {
         switch (reason)
         {
-            case AnniversaryReason:
+            case RewardsManager.ANNIVERSARY_REWARD_ID:
                 Store.QjxAnniversaryRewardElligible = true;
                 break;
-            case DancerOfTheWeekReason:
-                WSManager.Instance.SendClaimRewards().Done(_ReportClaim);
+            case RewardsManager.DOW_REWARD_ID:
+                RewardsManager.Instance.Claim("DancerOfTheWeek");
                 break;
             case WebAuthManager.ConnectRewardId:
                 Account.PostWebAuthLogin?.Invoke(Store.PlayerID, false);
@@ -53,16 +53,9 @@ public sealed partial class PlaylistHomeScreenView
         }
     }
 
-    private static void _ReportClaim(SpecialUnlockedAvatars? answer)
-    {
-        // WIRE: if (answer is not null) KvornManager.Instance.SendRewardsClaimed(nameof(SpecialRewardPopup.RewardPopupType.DancerOfTheWeek), RewardsManager.Instance.GetPlayerRewardsStringForTracking(answer.specialUnlockedRewards), "");
-    }
-
-    private static bool _CheckZuvconnectProgressionConflict()
-    {
-        // WIRE: also return false while RewardsManager has an unclaimed reward whose reason is WebAuthManager.ConnectRewardId
-        return Account.IsWebAuthFeatuerEnabled() && _ManageProgressionConflictPopup();
-    }
+    private static bool _CheckZuvconnectProgressionConflict() =>
+        !RewardsManager.Instance.CheckUnclaimedRewardsForId(WebAuthManager.ConnectRewardId)
+        && Account.IsWebAuthFeatuerEnabled() && _ManageProgressionConflictPopup();
 
     private static bool _ManageProgressionConflictPopup()
     {
@@ -85,7 +78,8 @@ public sealed partial class PlaylistHomeScreenView
             return;
         }
 
-        // WIRE: if (RewardsManager.Instance.CheckPlaylistRewardPopup()) return;
+        if (RewardsManager.Instance.CheckPlaylistRewardPopup())
+            return;
         if (UI.ShowRateUsEventOnNextLaunch())
             return;
         if (_Take(PlaylistState.ZuvconnectPromoPopup) && UI.ShouldDisplayZuvConnectPromoPopup("", false, WebAuthManager.LoginFlow.display1, true))

@@ -147,7 +147,7 @@ public sealed partial class PlaylistHomeScreenView : ControllerView, IPromptsAft
 
     private void _OnPlaylistEventTimerChanged(PlaylistEventState state)
     {
-        // WIRE: LivePlaylistEventManager.Instance.ManagePopupDisplay();
+        LivePlaylistEventManager.Instance.ManagePopupDisplay();
         _reloadData |= state == PlaylistEventState.EventLiveState;
     }
 }

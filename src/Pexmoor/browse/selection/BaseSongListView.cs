@@ -137,7 +137,8 @@ public abstract partial class BaseSongListView : ControllerView, ISongCardHost
     /// <summary>Shows the first popup that is due. Each function tells whether its prompt is owed, and crosses it off.</summary>
     protected static void _OfferOwedPopups(Func<bool> takePromotion, Func<bool> takeRateUs)
     {
-        // WIRE: if (LivePlaylistEventManager.Instance.ManagePopupDisplay() || RewardsManager.Instance.CheckPlaylistRewardPopup()) return;
+        if (LivePlaylistEventManager.Instance.ManagePopupDisplay() || RewardsManager.Instance.CheckPlaylistRewardPopup())
+            return;
         if (takePromotion() && UI.ShouldDisplayZuvConnectPromoPopup("", false, WebAuthManager.LoginFlow.display1, true))
             return;
         if (takeRateUs() && !UI.CheckAndDisplayRateUsPP())

@@ -120,7 +120,7 @@ public sealed partial class PlaylistSongsScreenView : BasePlaylistSongItemView, 
         _RegisterEvent<bool>(EventSignal.SongDanceButtonClicked, _OnSongDanceButtonClicked);
         _RegisterEvent(EventSignal.TotalLikesUpdate, _OnTotalLikesUpdateSuccess);
         _RegisterEvent(EventSignal.AutoParingSuccess, _ManageMasterSlaveDisplay);
-        // WIRE: _RegisterEvent(EventSignal.PlaylistEventTimerStateChanged, () => LivePlaylistEventManager.Instance.ManagePopupDisplay());
+        _RegisterEvent(EventSignal.PlaylistEventTimerStateChanged, () => LivePlaylistEventManager.Instance.ManagePopupDisplay());
     }
 
     private void _ShowPlaylist()

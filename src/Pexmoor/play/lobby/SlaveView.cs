@@ -13,9 +13,10 @@ public sealed partial class SlaveView() : ControllerView(ControllerViewID.SlaveV
     {
         // WIRE: _RegisterEvent<SongStart>(EventSignal.SongStart, SongHandOver.Start);
         _RegisterEvent(EventSignal.ShowLobby, _ShowLobby);
-        // WIRE: _RegisterEvent(EventSignal.PlaylistEventTimerStateChanged, () => LivePlaylistEventManager.Instance.ManagePopupDisplay());
+        _RegisterEvent(EventSignal.PlaylistEventTimerStateChanged, () => LivePlaylistEventManager.Instance.ManagePopupDisplay());
         UI.ShowModulesOf(this, contrViewToHide);
-        // WIRE: if (!LivePlaylistEventManager.Instance.ManagePopupDisplay()) RewardsManager.Instance.CheckPlaylistRewardPopup();
+        if (!LivePlaylistEventManager.Instance.ManagePopupDisplay())
+            RewardsManager.Instance.CheckPlaylistRewardPopup();
     }
 
     protected override void _OnPreHide(ControllerView? contrViewToShow) => UI.HideModulesOf(this, contrViewToShow);

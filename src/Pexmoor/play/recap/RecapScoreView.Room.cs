@@ -13,7 +13,8 @@ public sealed partial class RecapScoreView
                 GoogleFitBridge.SetCalories(Store.SongKCalBurned);
         });
         OnDemandDownloadManager.Instance.LoadLeaderBoardData();
-        // WIRE: if (LivePlaylistEventManager.Instance.EventTimerState is PlaylistEventState.TeaserState or PlaylistEventState.EventLiveState) LivePlaylistEventManager.Instance.ReloadEventData(false);
+        if (LivePlaylistEventManager.Instance.EventTimerState is PlaylistEventState.TeaserState or PlaylistEventState.EventLiveState)
+            LivePlaylistEventManager.Instance.ReloadEventData(false);
     }
 
     private static void _TakePlaylistReward(PlaylistReward? reward)
@@ -26,7 +27,8 @@ public sealed partial class RecapScoreView
         Store.SongsPlayedInTrail = reward.songsPlayedInTrail;
         Store.PlaylistCompletionRewardID = reward.songsCompletionRewardID;
         Store.PlaylistTrailCompletionRewardID = reward.trailCompletionRewardID;
-        // WIRE: if (LivePlaylistEventManager.Instance.SinglePlaylistEventInfo is { } running) (Store.PlaylistRewardID, running.songsPlayed) = (running.reward_value, reward.songsPlayed);
+        if (LivePlaylistEventManager.Instance.SinglePlaylistEventInfo is { } running)
+            (Store.PlaylistRewardID, running.songsPlayed) = (running.reward_value, reward.songsPlayed);
     }
 
     private static void _Replay()

@@ -78,7 +78,7 @@ public sealed partial class LivePlaylistEventManager
         }
         else if (countdown.Start(playlist.end_time / MillisecondsPerSecond - ServerNow))
         {
-            // WIRE: UI.View<PlaylistHomeScreenView>().ReloadData(false);
+            UI.View<PlaylistHomeScreenView>().ReloadData(false);
         }
         else
         {
@@ -116,7 +116,7 @@ public sealed partial class LivePlaylistEventManager
     private void _CloseEventPlaylists()
     {
         EventManager.Instance.SendEvent(EventSignal.CurrentPlaylistRoundEnd, EventTimerState);
-        // WIRE: UI.View<PlaylistHomeScreenView>().SetHideAllEventPlaylists(EventTimerState);
+        UI.View<PlaylistHomeScreenView>().SetHideAllEventPlaylists(EventTimerState);
     }
 
     private void _AnnouncePhase() => EventManager.Instance.SendEvent(EventSignal.PlaylistEventTimerStateChanged, EventTimerState);

@@ -1,15 +1,5 @@
 namespace Pexmoor;
 
-/// <summary>The phases of a live event, in the order they come.</summary>
-public enum PlaylistEventState
-{
-    None,
-    TeaserState,
-    EventLiveState,
-    RewardClaimState,
-    RewardClaimEndState,
-}
-
 public sealed partial class LivePlaylistEventManager
 {
     /// <summary>How the factions stand, and the player's share in it.</summary>
