@@ -20,23 +20,17 @@ public static class RoomHandOver
     /// <param name="from">The screen that the lobby goes back to.</param>
     public static void ShowLobby(SongSelected? song, ControllerViewID from)
     {
-        // WIRE: on UI.View<LobbyView>() set songSelected = song when it is not null, and PreviousControllerViewIDShowed = from
+        var lobby = UI.View<LobbyView>();
+        lobby.songSelected = song ?? lobby.songSelected;
+        lobby.PreviousControllerViewIDShowed = from;
         UI.ShowView(ControllerViewID.LobbyView);
     }
 
     public static void StartSong(SongStart start)
     {
-        GameManager.Instance.GameStart(start);
+        SongHandOver.Start(start);
         if (!AppCoreDatas.Instance.IsDeviceAsController)
-        {
-            UI.ShowView(ControllerViewID.DanceView);
             UI.HideView(ControllerViewID.LoadingView);
-        }
-        else if (UI.CurrentScreen?.Id != ControllerViewID.AppleTVControllerView)
-        {
-            // WIRE: var controller = UI.View<AppleTVControllerView>(); controller.OnPreShowCustomTask = controller.OnSongStart;
-            UI.ShowView(ControllerViewID.AppleTVControllerView);
-        }
     }
 
     /// <summary>Sends away a phone that does not choose the songs: a TV's remote control, or a player who is not the master.</summary>

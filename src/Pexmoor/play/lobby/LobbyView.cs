@@ -120,7 +120,7 @@ public sealed partial class LobbyView() : ControllerView(ControllerViewID.LobbyV
         _RegisterEvent<SongClickedData>(EventSignal.SongNavRest, _NavRest);
         _RegisterEvent(EventSignal.TabRested, _OnTabRested);
         _RegisterEvent(EventSignal.MapIsLoading, _ManageSongLoadingView);
-        // WIRE: _RegisterEvent<SongStart>(EventSignal.SongStart, SongHandOver.Start);
+        _RegisterEvent<SongStart>(EventSignal.SongStart, SongHandOver.Start);
         _RegisterEvent(EventSignal.VirtualPayPerPlayPurchase, _OnLaunchTokenAnswered);
     }
 
@@ -159,7 +159,7 @@ public sealed partial class LobbyView() : ControllerView(ControllerViewID.LobbyV
         _isNeverDanceAloneToggled = _neverDanceAloneToggle.IsOn;
         if (playSound)
             PlaySound(_isNeverDanceAloneToggled ? SoundIDEnum.Checkbox_On : SoundIDEnum.Checkbox_Off);
-        // WIRE: UI.View<DanceView>().IsNeverDanceAloneToggled = _isNeverDanceAloneToggled;
+        UI.View<DanceView>().IsNeverDanceAloneToggled = _isNeverDanceAloneToggled;
         Link.SendGhostsDisable(Game.CurrentSongID, !_isNeverDanceAloneToggled);
     }
 

@@ -70,11 +70,7 @@ public sealed partial class RecapScoreView
         ConnectionManager.Instance.SendSongSelectionObject();
     }
 
-    private static void _ShowLobby(SongSelected? selection)
-    {
-        // WIRE: var lobby = UI.View<LobbyView>(); if (selection is not null) lobby.songSelected = selection; lobby.previousControllerViewIDShowed = ControllerViewID.PlaylistView;
-        UI.ShowView(ControllerViewID.LobbyView);
-    }
+    private static void _ShowLobby(SongSelected? selection) => RoomHandOver.ShowLobby(selection, ControllerViewID.PlaylistView);
 
     private static void _OnSongNavRest(SongClickedData song)
     {
