@@ -71,6 +71,8 @@ public sealed class DesktopDevice : IPlatform
     /// <summary>What the scanner looks through; without one it sees nothing.</summary>
     public ICamera? Camera { get; set; }
 
+    public IQRCodeService Scanner => new QRCodeService(() => Camera);
+
     public MissingPrograms MissingPrograms { get; } = new();
 
     public IWebBrowser Web { get; set; }

@@ -43,5 +43,7 @@ public interface IPlatform
 
     IVideoService Video { get; }
 
+    IQRCodeService Scanner { get; }
+
     INativeActivity Activity { get; }
 }

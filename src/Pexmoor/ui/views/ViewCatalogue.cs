@@ -29,6 +29,10 @@ public static class ViewCatalogue
         // join
         new SlaveView(),
         new LobbyView(),
+        new JoinRoomPopupView(),
+        new FTUEGettingStartedView(),
+        new PlatformToolTipsView(),
+        new LGTVPopup(),
 
         // browse
         new PlaylistSongsScreenView(),
