@@ -77,7 +77,7 @@ public sealed partial class LobbyView
             UI.SaveFTUEplaylistSongsLimitedDone();
             UI.SaveFTUECoachDone();
         });
-        // WIRE: UI.View<PlaylistHomeScreenView>().RemoveFTUECat();
+        UI.View<PlaylistHomeScreenView>().RemoveFTUECat();
         // WIRE: UI.View<SearchView>().previousSearch = "";
         _backDisable = true;
 

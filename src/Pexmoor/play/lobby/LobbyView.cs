@@ -92,7 +92,9 @@ public sealed partial class LobbyView() : ControllerView(ControllerViewID.LobbyV
 
         if (!UI.IsFTUECoachDone())
             UI.HideFTUEView();
-        // WIRE: if (_previousControllerViewIDShowed == ControllerViewID.PlaylistView && SongData.Instance.GetCategory(Game.CurrentCategoryID) is { isSongPack: true }) UI.View<PlaylistHomeScreenView>().ReloadData();
+        if (_previousControllerViewIDShowed == ControllerViewID.PlaylistView
+            && SongData.Instance.GetCategory(Game.CurrentCategoryID) is { isSongPack: true })
+            UI.View<PlaylistHomeScreenView>().ReloadData();
         UI.ShowView(_previousControllerViewIDShowed);
         return true;
     }
