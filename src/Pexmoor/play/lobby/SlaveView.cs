@@ -33,10 +33,6 @@ public sealed partial class SlaveView() : ControllerView(ControllerViewID.SlaveV
     private static void _ShowLobby(object? payload)
     {
         UI.ManageLockFTUEScreen(FTUEID.CoverflowLimited, false);
-        var lobby = UI.View<LobbyView>();
-        if (payload is SongSelected selected)
-            lobby.songSelected = selected;
-        lobby.PreviousControllerViewIDShowed = ControllerViewID.SlaveView;
-        UI.ShowView(ControllerViewID.LobbyView);
+        RoomHandOver.ShowLobby(payload as SongSelected, from: ControllerViewID.SlaveView);
     }
 }

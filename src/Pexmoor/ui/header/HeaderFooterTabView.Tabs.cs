@@ -53,11 +53,7 @@ public sealed partial class HeaderFooterTabView
         if (!s_viewsOutsideBrowsing.Contains(Screen))
             return;
 
-        var lobby = UI.View<LobbyView>();
-        if (payload is SongSelected selected)
-            lobby.songSelected = selected;
-        lobby.PreviousControllerViewIDShowed = GameManager.Instance.LastSongsViewControllerVisited;
-        UI.ShowView(ControllerViewID.LobbyView);
+        RoomHandOver.ShowLobby(payload as SongSelected, from: GameManager.Instance.LastSongsViewControllerVisited);
     }
 
     private void _OnPlaylistSelected(PlaylistSelected selected)
