@@ -20,7 +20,7 @@ public sealed class ViewStackTests : IDisposable
         _header = new(ControllerViewID.HeaderFooterTabView, ViewType.Module);
         _lower = new(ControllerViewID.RateUsPopup, ViewType.Popup) { Heard = _heard, Lifts = [new(_lifted, 2)] };
         _upper = new(VIPIconPopup, ViewType.Popup) { Heard = _heard };
-        _instant = new(LGTVPopup, ViewType.Popup) { Moves = ViewTransition.None };
+        _instant = new(ControllerViewID.LGTVPopup, ViewType.Popup) { Moves = ViewTransition.None };
         _rig = new ViewRig(_header, _home, _search, _lobby, _lower, _upper, _instant);
         _rig.Show(_home);
         _heard.Clear();
