@@ -21,6 +21,8 @@ public sealed class DesktopDevice : IPlatform
 
     public IDeviceProfile Device { get; }
 
+    public string DeviceUniqueIdentifier => Services.Identity.Of("system");
+
     public DeviceScreen Screen { get; }
 
     IScreen IPlatform.Screen => Screen;

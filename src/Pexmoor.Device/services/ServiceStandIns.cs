@@ -5,7 +5,7 @@ public sealed class ServiceStandIns : IBridgeClasses
 {
     internal ServiceStandIns(DeviceSettings settings, IStorage storage, IDeviceProfile profile, ActivityStandIn activity)
     {
-        var identity = new DeviceIdentity(storage);
+        var identity = Identity = new DeviceIdentity(storage);
         Sdk = new ServicesSdkStandIn(settings, identity);
         Toolkit = new ToolkitStandIn(settings, identity, profile);
         Advertising = new AdvertisingStandIn(settings, identity);
@@ -14,6 +14,7 @@ public sealed class ServiceStandIns : IBridgeClasses
         Games = new GamesStandIn(settings, storage, identity);
         Fitness = new FitnessStandIn(settings, storage, activity);
         AppIcon = new AppIconStandIn(storage);
+        Cast = new CastStandIn(settings);
         Push = new PushStandIn(settings, identity);
         Privacy = new PrivacyStandIn(settings, storage, identity);
     }
@@ -30,6 +31,8 @@ public sealed class ServiceStandIns : IBridgeClasses
 
     public AppIconStandIn AppIcon { get; }
 
+    public CastStandIn Cast { get; }
+
     public PushStandIn Push { get; }
 
     public PrivacyStandIn Privacy { get; }
@@ -38,6 +41,8 @@ public sealed class ServiceStandIns : IBridgeClasses
 
     public IAdvertisingId Advertising { get; }
 
+    internal DeviceIdentity Identity { get; }
+
     private IMobileToolkit Toolkit { get; }
 
     public T? Find<T>(string name) where T : class => name switch
@@ -45,6 +50,7 @@ public sealed class ServiceStandIns : IBridgeClasses
         BridgeNames.MobileToolkit => Toolkit as T,
         BridgeNames.Fitness => Fitness as T,
         BridgeNames.AppIcon => AppIcon as T,
+        BridgeNames.Cast => Cast as T,
         BridgeNames.Attribution => Attribution as T,
         _ => null,
     };

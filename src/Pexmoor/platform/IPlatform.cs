@@ -5,6 +5,9 @@ public interface IPlatform
 {
     IDeviceProfile Device { get; }
 
+    /// <summary>The id that the system gives this device; it stays the same from run to run.</summary>
+    string DeviceUniqueIdentifier { get; }
+
     IScreen Screen { get; }
 
     INetwork Network { get; }

@@ -17,8 +17,8 @@ public static class App
 
         stage.AddScene(SceneName.Splash, SplashScene.Build);
         stage.AddScene(SceneName.Main, MainScene.Build);
-        stage.AddScene(SceneName.PC, HostScene.Build);
-        stage.AddScene(SceneName.Ipad, HostScene.Build);
+        stage.AddScene(SceneName.PC, HostScene.BuildPc);
+        stage.AddScene(SceneName.Ipad, HostScene.BuildTablet);
 
         // It stays through every scene, so a layout can look texts up while it is being built.
         stage.Root.Add(Scene.NodeOf(new LocalizationManager { localLangage = settings.ForcedLanguage }));

@@ -9,6 +9,8 @@ internal static class MainScene
     [
         .. Services(),
         .. UIScene.Create(ViewCatalogue.Create()),
+        Scene.NodeOf(new ChromecastLauncher()),
+        Scene.NodeOf(new CastDefaultUI()),
     ];
 
     /// <summary>Everything but the views. The root comes last, for its managers use the others as they are initialised.</summary>

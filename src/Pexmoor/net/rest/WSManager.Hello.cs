@@ -118,7 +118,7 @@ public sealed partial class WSManager
 
     private static void _HelloActionsDoneOnce(Hello hello)
     {
-        // WIRE: Instances.Find<ChromecastLauncher>()?.Intialise(hello.chromecastAppID);
+        ChromecastLauncher.GetInstance()?.Intialise(hello.chromecastAppID);
     }
 
     private string _OnUserToken(HttpResponse response)

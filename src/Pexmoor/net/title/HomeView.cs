@@ -163,7 +163,7 @@ public sealed partial class HomeView : ControllerView
 
     private static void _HideCastButton()
     {
-        // WIRE: Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
+        ChromecastLauncher.GetInstance()?.hideChromecastButton();
     }
 
     private void _Enter()

@@ -13,5 +13,6 @@ public static class BridgeNames
     public const string MobileToolkit = "vorkast.mobile.ZuvmobileToolkit";
     public const string Fitness = "com.vorkast.pexmoor.FitnessBridge";
     public const string AppIcon = "com.vorkast.pexmoor.AppIconSwitcher";
+    public const string Cast = "com.vorkast.pexmoor.CastBridge";
     public const string Attribution = "QuillmarqObject";
 }

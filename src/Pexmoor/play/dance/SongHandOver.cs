@@ -19,7 +19,8 @@ public static class SongHandOver
         if (views.CurrentScreen?.Id == ControllerViewID.AppleTVControllerView)
             return;
 
-        // WIRE: set the AppleTVControllerView's pre-show task to its OnSongStart
+        var controller = views.View<AppleTVControllerView>();
+        controller.OnPreShowCustomTask = controller.OnSongStart;
         views.ShowView(ControllerViewID.AppleTVControllerView);
     }
 }

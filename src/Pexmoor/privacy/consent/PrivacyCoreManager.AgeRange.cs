@@ -103,7 +103,7 @@ public sealed partial class PrivacyCoreManager
     {
         if (isSecondScreen)
         {
-            // WIRE: SecondScreen.Instance.ShowAgeRangePopup(deferred, status); (AgeRangeNotice.For(status) gives its texts)
+            SecondScreen.Instance.ShowAgeRangePopup(deferred, status);
             return;
         }
 
@@ -114,7 +114,7 @@ public sealed partial class PrivacyCoreManager
     {
         if (isSecondScreen)
         {
-            // WIRE: SecondScreen.Instance.ShowAgeRangeErrorPopup(deferred); (AgeRangeNotice.Error gives its texts)
+            SecondScreen.Instance.ShowAgeRangeErrorPopup(deferred);
             return;
         }
 

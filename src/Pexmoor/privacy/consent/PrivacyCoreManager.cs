@@ -130,7 +130,7 @@ public sealed partial class PrivacyCoreManager(bool isSecondScreen = false) : Co
         Log.Info($"{LogPrefix}PrivacyManagerInitializedCallbackHandler Privacy Manager is initialized ");
         if (isSecondScreen)
         {
-            // WIRE: SecondScreen.Instance.CheckAgeRange();
+            SecondScreen.Instance.CheckAgeRange();
             return;
         }
 

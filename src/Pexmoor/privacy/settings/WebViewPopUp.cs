@@ -37,7 +37,7 @@ public sealed partial class WebViewPopUp() : ControllerView(ControllerViewID.Web
 
     protected override void _OnPreShow(ControllerView? contrViewToHide)
     {
-        // WIRE: Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
+        ChromecastLauncher.GetInstance()?.hideChromecastButton();
         _DCID.SetText($"DCID : {AppCoreDatas.Instance.PublicID}");
         _version.SetText($"v{App.Settings.AppVersion}");
         _KVORNID.SetText($"Kvorn ID : {KvornManager.Instance.ProfileId}");

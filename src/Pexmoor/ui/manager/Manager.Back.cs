@@ -70,7 +70,7 @@ public partial class ControllerView
 
         public void ShowExitConfirmationPopup()
         {
-            // WIRE: Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
+            ChromecastLauncher.GetInstance()?.hideChromecastButton();
             Log.Info("Homeview: Inside ShowExitConfirmationPopup ");
             if (GetController<MetaPopup>(ControllerViewID.MetaPopup) is not { } popup)
                 return;

@@ -38,11 +38,22 @@ public partial class ControllerView
         public void ResetPlayerLeaveRoom()
         {
             Log.Info("in UIManager_tools ResetPlayerLeaveRoom");
+            ForgetRoom();
+
+            // The first song ends with the dancer card, which opens over the dance screen.
+            if (CurrentScreen?.Id != ControllerViewID.DanceView || IsFTUESongCompleteDone())
+                _ReturnToBrowsing();
+        }
+
+        /// <summary>Ends the link, the cast session and the phone's role in the room. The screen stays.</summary>
+        public void ForgetRoom()
+        {
             ConnectionManager.Instance.Disconnect();
             HideView(ControllerViewID.LoadingView);
             var noRoomColor = ColorToolManager.Instance.DefaultColor.raceTrackColor;
             EventManager.Instance.SendEvent(EventSignal.RacetrackColorUpdated, noRoomColor);
-            // WIRE: if the ChromecastLauncher exists and IsAppConnected, call its StopRemoteSession().
+            if (ChromecastLauncher.GetInstance() is { } cast && cast.IsAppConnected())
+                cast.StopRemoteSession();
 
             var store = AppCoreDatas.Instance;
             store.roomNumber = 0;
@@ -50,10 +61,6 @@ public partial class ControllerView
             store.IsDeviceAsController = false;
             store.MasterCode = "";
             GetController(ControllerViewID.HeaderFooterTabView)?.FindChildElement<RoomView>("RoomView")?.ManageDisplay();
-
-            // The first song ends with the dancer card, which opens over the dance screen.
-            if (CurrentScreen?.Id != ControllerViewID.DanceView || IsFTUESongCompleteDone())
-                _ReturnToBrowsing();
         }
 
         /// <summary>Opens the privacy settings that fit the player's age and region.</summary>

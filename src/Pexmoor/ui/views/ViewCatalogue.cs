@@ -34,6 +34,13 @@ public static class ViewCatalogue
         new PlatformToolTipsView(),
         new LGTVPopup(),
 
+        // cast and TV
+        new CastConnectingPopup(),
+        new CastMultipleDevicePopup(),
+        new ConnectErrorPopup(),
+        .. CastNoticePopup.CreateAll(),
+        new AppleTVControllerView(),
+
         // browse
         new PlaylistSongsScreenView(),
         new PlaylistHomeScreenView(),

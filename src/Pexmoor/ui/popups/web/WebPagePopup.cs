@@ -46,7 +46,7 @@ public abstract class WebPagePopup(ControllerViewID id) : ControllerView(id, Vie
     {
         PlaySound(SoundIDEnum.SwishSmall);
         _OpenLink();
-        // WIRE: Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
+        ChromecastLauncher.GetInstance()?.hideChromecastButton();
     }
 
     protected override void _OnPreHide(ControllerView? contrViewToShow)
@@ -58,7 +58,8 @@ public abstract class WebPagePopup(ControllerViewID id) : ControllerView(id, Vie
 
         _tempWebviewObject?.Destroy();
         _tempWebviewObject = _webView = null;
-        // WIRE: if (UI.GetController(ControllerViewID.JoinRoomPopupView) is { IsShowed: true }) Instances.Find<ChromecastLauncher>()?.showChromecastButton();
+        if (UI.GetController(ControllerViewID.JoinRoomPopupView) is { IsShowed: true })
+            ChromecastLauncher.GetInstance()?.showChromecastButton();
     }
 
     protected override bool _OnMasterChanged(ControllerChange info)
