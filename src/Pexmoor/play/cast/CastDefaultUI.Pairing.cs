@@ -83,12 +83,12 @@ public sealed partial class CastDefaultUI
         EventManager.Instance.SendEvent(EventSignal.ChromecastConnected);
         UI.View<CoverExpandView>().OnChromecastConnected();
 
-        // WIRE: var joinPopup = UI.View<JoinRoomPopupView>();
-        // WIRE: joinPopup.CallbackOnBoarded = _CallbackOnBoarded;
-        // WIRE: UI.ShowView(joinPopup);
+        var joinPopup = UI.View<JoinRoomPopupView>();
+        joinPopup.CallbackOnBoarded = _CallbackOnBoarded;
+        UI.ShowView(joinPopup);
         KvornManager.Instance.ChromecastConnectionSuccessPerSession++;
         KvornManager.Instance.SendChromecastConnectionSuccess(AppCoreDatas.Instance.roomNumber);
-        // WIRE: joinPopup.PairedFromChromecast(true);
+        joinPopup.PairedFromChromecast(true);
     }
 
     private void _OnPlayerJoinedFail()

@@ -104,7 +104,7 @@ public sealed partial class JoinRoomPopupView
     private void _Connect(long number)
     {
         PlaySound(SoundIDEnum.Snap);
-        // WIRE: Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
+        ChromecastLauncher.GetInstance()?.hideChromecastButton();
         var isTv = _currentSelectedDeviceType is DeviceType.AppleTV or DeviceType.LGTV;
         if (isTv)
             Store.MasterCode = _appleTVMasterCode == 0 ? "" : _appleTVMasterCode.ToString(CultureInfo.InvariantCulture);
@@ -137,7 +137,7 @@ public sealed partial class JoinRoomPopupView
             return;
 
         _StopTimedSteps();
-        // WIRE: UI.HideView(ControllerViewID.CastConnectingPopup);
+        UI.HideView(ControllerViewID.CastConnectingPopup);
         ConnectionManager.Instance.Disconnect();
         _SetJoinFeedbackText();
         _Fail(JoinRoomFail.InputWrongRoomNbr);
@@ -171,7 +171,7 @@ public sealed partial class JoinRoomPopupView
 
     private void _Fail(JoinRoomFail kind)
     {
-        // WIRE: Instances.Find<ChromecastLauncher>()?.showChromecastButton();
+        ChromecastLauncher.GetInstance()?.showChromecastButton();
         DatasManager.Instance.playerSaveJson.lastRoomNumber = 0;
         DatasManager.Instance.SavePlayerInfo();
         Telemetry.JoinRoomFailPerSession++;

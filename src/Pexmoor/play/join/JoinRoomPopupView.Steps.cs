@@ -167,7 +167,13 @@ public sealed partial class JoinRoomPopupView
     private void _CastInstructionFlow()
     {
         _isAppleTVInRoomJoinFlow = _isAppleTVInMasterCodeFlow = false;
-        // WIRE: if (Instances.Find<ChromecastLauncher>() is { HasFoundDevices: true } launcher) { launcher.ShowCastDialog(); launcher.showChromecastButton(); return; }
+        if (ChromecastLauncher.GetInstance() is { } launcher && launcher.HasFoundDevices())
+        {
+            launcher.ShowCastDialog();
+            launcher.showChromecastButton();
+            return;
+        }
+
         Popup.SetOneButtonPopup(_Text(TextId.NoChromecast), _HideMessage);
         UI.ShowView(ControllerViewID.MetaPopup);
     }

@@ -123,7 +123,7 @@ public sealed partial class JoinRoomPopupView() : ControllerView(ControllerViewI
         var game = GameManager.Instance;
         EventManager.Instance.SendEvent(EventSignal.ShowVideoPreview);
         EventManager.Instance.SendEvent(EventSignal.SongLobbyViewBack, new SongClickedData(game.CurrentCategoryID, game.CurrentSongID));
-        // WIRE: Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
+        ChromecastLauncher.GetInstance()?.hideChromecastButton();
         _qrCodeStep.StopQR();
     }
 
