@@ -10,6 +10,7 @@ public sealed class DesktopDevice : IPlatform
         Screen = new DeviceScreen(settings);
         Network = new NetworkSwitch { Reachability = settings.Reachability };
         Storage = new DeviceStorage(settings);
+        Share = new ShareSheetStandIn(Storage);
         Activity = new ActivityStandIn(settings, Storage);
         Links = new LinkOpener(settings, Activity);
         Web = new ChromiumBrowser(settings, Links, MissingPrograms);
@@ -38,6 +39,10 @@ public sealed class DesktopDevice : IPlatform
     public DeviceStorage Storage { get; }
 
     IStorage IPlatform.Storage => Storage;
+
+    public ShareSheetStandIn Share { get; }
+
+    IShareSheet IPlatform.Share => Share;
 
     public Vibrator Vibrator { get; } = new();
 

@@ -20,6 +20,8 @@ public interface IPlatform
 
     IVibrator Vibrator { get; }
 
+    IShareSheet Share { get; }
+
     IAccelerometer Accelerometer { get; }
 
     IVzScoring Scoring { get; }

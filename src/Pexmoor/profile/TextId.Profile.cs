@@ -6,7 +6,7 @@ public static partial class TextId
     public const int PlayerSingular = 2934;
     public const int PlayerPlural = 2935;
     public const int Rank = 3305;
-    public const int SaveChangesQuestion = 4058;
+    public const int DiscardChangesQuestion = 4058;
     public const int NameEmpty = 2775;
     public const int NameNotAllowed = 5038;
     public const int AvatarTab = 2950;

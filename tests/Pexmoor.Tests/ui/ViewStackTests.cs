@@ -19,7 +19,7 @@ public sealed class ViewStackTests : IDisposable
         _lobby = new(ControllerViewID.LobbyView, ViewType.Screen) { Heard = _heard };
         _header = new(ControllerViewID.HeaderFooterTabView, ViewType.Module);
         _lower = new(ControllerViewID.RateUsPopup, ViewType.Popup) { Heard = _heard, Lifts = [new(_lifted, 2)] };
-        _upper = new(VIPIconPopup, ViewType.Popup) { Heard = _heard };
+        _upper = new(ControllerViewID.VIPIconPopup, ViewType.Popup) { Heard = _heard };
         _instant = new(ControllerViewID.LGTVPopup, ViewType.Popup) { Moves = ViewTransition.None };
         _rig = new ViewRig(_header, _home, _search, _lobby, _lower, _upper, _instant);
         _rig.Show(_home);
@@ -169,7 +169,7 @@ public sealed class ViewStackTests : IDisposable
         UI.ShowView(SearchView);
         _rig.Show(_upper);
 
-        Assert.Equal((false, true, VIPIconPopup), (Loading.IsShowed, _rig.Scrim.IsReady, UI.CurrentPage));
+        Assert.Equal((false, true, ControllerViewID.VIPIconPopup), (Loading.IsShowed, _rig.Scrim.IsReady, UI.CurrentPage));
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class ViewStackTests : IDisposable
         UI.HideView(_instant, null, () => UI.ShowView(_upper));
         _rig.Rest();
 
-        Assert.Equal((VIPIconPopup, 2, true), (UI.CurrentPage, UI.CountPopupAndScreenDisplayed, _rig.Scrim.IsReady));
+        Assert.Equal((ControllerViewID.VIPIconPopup, 2, true), (UI.CurrentPage, UI.CountPopupAndScreenDisplayed, _rig.Scrim.IsReady));
     }
 
     [Fact]

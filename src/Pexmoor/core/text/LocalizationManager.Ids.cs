@@ -19,7 +19,7 @@ public sealed partial class LocalizationManager
     public const int META_PP_LEAVE_ROOM = TextId.LeaveRoom;
     public const int META_PP_TITLE_WHAT_WANNA_DO = TextId.WhatToDo;
     public const int META_PP_SETTINGS = TextId.Settings;
-    public const int META_PP_SAVE_REMINDER = TextId.SaveChangesQuestion;
+    public const int META_PP_SAVE_REMINDER = TextId.DiscardChangesQuestion;
     public const int MAINT_STARTING_IN = TextId.MaintenanceStartingIn;
     public const int MAINT_MAINTENANCE_TITLE = TextId.MaintenanceTitle;
     public const int MAINT_MAINTENANCE_BASE = TextId.MaintenanceOngoing;

@@ -135,7 +135,7 @@ public sealed partial class DanceView() : ControllerView(ControllerViewID.DanceV
         if (UI.IsFTUESongCompleteDone())
             return false;
 
-        // WIRE: UI.View<EditDancerCardPopup>().OnPreHideSpecialTask = UI.SaveFTUESongCompleteDone;
+        UI.View<EditDancerCardPopupView>().OnPreHideSpecialTask = UI.SaveFTUESongCompleteDone;
         UI.ShowView(ControllerViewID.DancerCardPopup);
         return true;
     }

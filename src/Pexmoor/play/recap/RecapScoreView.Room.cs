@@ -47,7 +47,11 @@ public sealed partial class RecapScoreView
     {
         if (IsFirstSong)
         {
-            // WIRE: UI.View<EditDancerCardPopup>().OnPreHideSpecialTask = () => { UI.SaveFTUESongCompleteDone(); _ContinueBehavior(); };
+            UI.View<EditDancerCardPopupView>().OnPreHideSpecialTask = () =>
+            {
+                UI.SaveFTUESongCompleteDone();
+                _ContinueBehavior();
+            };
             UI.ShowView(ControllerViewID.DancerCardPopup);
             return;
         }

@@ -69,7 +69,11 @@ public sealed partial class RecapScoreView() : ControllerView(ControllerViewID.R
 
     protected override void _OnPlayerKicked(bool roomClosed)
     {
-        // WIRE: if (UI.View<EditDancerCardPopup>() is { OnPreHideSpecialTask: not null } editor) { editor.OnPreHideSpecialTask = null; UI.SaveFTUESongCompleteDone(); }
+        if (UI.View<EditDancerCardPopupView>() is not { OnPreHideSpecialTask: not null } editor)
+            return;
+
+        editor.OnPreHideSpecialTask = null;
+        UI.SaveFTUESongCompleteDone();
     }
 
     protected override void OnFrame()

@@ -19,12 +19,13 @@ public sealed class LastDancePlayerData : Manager
         DatasManager.Instance.SavePlayerInfo();
     }
 
-    /// <summary>The local date and time as the dancer card shows it: "Thu 5 March 9:07".</summary>
-    public string ParsingDateForCard()
+    public string ParsingDateForCard() => FormatForCard(Clock.LocalNow.DateTime);
+
+    /// <summary>A local date and time as the dancer card shows it: "Thu 5 March 9:07".</summary>
+    public static string FormatForCard(DateTime date)
     {
         var names = LocalizationManager.Instance.GetCurrentCulture().DateTimeFormat;
-        var now = Clock.LocalNow;
-        var day = string.Concat(names.GetDayName(now.DayOfWeek).Take(DayLetters));
-        return $"{day} {now.Day} {names.GetMonthName(now.Month)} {now.Hour}:{now.Minute:00}";
+        var day = string.Concat(names.GetDayName(date.DayOfWeek).Take(DayLetters));
+        return $"{day} {date.Day} {names.GetMonthName(date.Month)} {date.Hour}:{date.Minute:00}";
     }
 }

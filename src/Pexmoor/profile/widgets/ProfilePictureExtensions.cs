@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>Shows downloaded pictures in nodes that may have shown others: what has not arrived leaves the placeholder.</summary>
+/// <summary>Fills pictures that may have shown something else: what has not been downloaded leaves the placeholder.</summary>
 public static class ProfilePictureExtensions
 {
     /// <summary>False when the avatar is not on the device.</summary>
@@ -24,4 +24,8 @@ public static class ProfilePictureExtensions
             picture.Unload(UIManager.Instance.TexSongCoverBase);
         return exists;
     }
+
+    /// <summary>The stars of a score; the node hides for a score without any.</summary>
+    public static void ShowStars(this Picture picture, int score) =>
+        (picture.Active, picture.Image) = (GameRule.GetStarByScore(score) > 0, StarPictures.Of(StarPictures.GradeOf(score)));
 }

@@ -161,6 +161,13 @@ public partial class ControllerView : Node
     /// <summary>True when the popup wants no standard closing sound.</summary>
     protected virtual bool _CustomHideSound() => false;
 
+    /// <summary>The usual sound of its own for a popup, as the answer of the two hooks above.</summary>
+    protected bool _PlaySwish()
+    {
+        PlaySound(SoundIDEnum.SwishSmall);
+        return true;
+    }
+
     protected virtual bool _IsAnimateInLockInput() => true;
 
     protected virtual bool _IsAnimateOutLockInput() => true;

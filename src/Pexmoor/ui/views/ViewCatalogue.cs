@@ -47,6 +47,10 @@ public static class ViewCatalogue
         new OSNotSupportedPopup(),
 
         // profile
+        new DancercardHamburgerMenuView(),
+        new DancerCardPopup(),
+        new EditDancerCardPopupView(),
+        new VIPIconPopup(),
         new InGameAchievement(),
         new LeaderBoardView(),
 
