@@ -7,7 +7,7 @@ public sealed class GoldMoveBurst : Node
     private const int Rays = 14;
 
     private readonly Sparks _sparks = new(count: 36, reach: 760, size: 46, Theme.Gold, Theme.Text, Theme.Gold);
-    private readonly Label _cheer = Kit.Display(TextId.GoldMove).Colored(Theme.Gold).Centered().Fitting();
+    private readonly Label _cheer = Kit.Display(TextId.GoldMove).Centered().Fitting();
     private readonly Animator _animator;
     private readonly AnimationClip _clip;
     private float _progress;

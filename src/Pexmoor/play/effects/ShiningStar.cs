@@ -45,7 +45,7 @@ public sealed class ShiningStar : Node
     {
         _litColor = color ?? _litColor;
         _mark.Color = Theme.Text.Towards(_litColor, progress * 2.5f);
-        _mark.Scale = 1 + 0.55f * float.SinPi(Ease.OutCubic.At(progress));
+        _mark.Scale = 1 + 0.42f * float.SinPi(Ease.OutCubic.At(progress));
         _mark.Rotation = -72 * (1 - Ease.OutBack.At(progress));
         _halo.Background = Fill.Glow(_litColor);
         _halo.Opacity = float.Lerp(1, 0.4f, progress);

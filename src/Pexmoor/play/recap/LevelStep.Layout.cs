@@ -28,7 +28,7 @@ public sealed partial class LevelStep
             .OnTrigger(ShowTrigger, Rising(0.3f))
             .OnTrigger(LevelUpTrigger, new AnimationClip(LevelUpTrigger, LevelUpSeconds, FlashAndDrain).At(0, Cheer));
 
-        var levelUp = new AnimationClip(LevelUpTrigger, LevelUpSeconds, progress => Poses.Throb(_badge, progress, 0.5f));
+        var levelUp = new AnimationClip(LevelUpTrigger, LevelUpSeconds, progress => Poses.Throb(_badge, progress, 0.32f));
         return _badge.Attach(new Animator()
             .OnTrigger(ResetTrigger, new AnimationClip(ResetTrigger, pose: _ => Calm()))
             .OnTrigger(AppearTrigger, new AnimationClip(AppearTrigger, 0.45f, t => Poses.Pop(_badge, t)).AtEnd(OnAppearDone))

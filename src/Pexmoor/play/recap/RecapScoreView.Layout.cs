@@ -19,7 +19,7 @@ public sealed partial class RecapScoreView
     protected override Node BuildLayout() => Kit.TabScreen(
         new Node().Filled(Fill.Glow(Theme.Violet.Faded(0.4f))).At(new Anchor(-0.2f, 0.04f, 1.2f, 0.52f)),
         _headerStepScript,
-        _scoreStepScript.Spaced(new Insets(Top: Theme.SmallGap)),
+        _scoreStepScript.Spaced(new Insets(Top: Theme.Gap)),
         _levelStepScript,
         _rewardStepScript,
         Kit.Spacer(),

@@ -53,6 +53,6 @@ public sealed partial class RewardStep
         _lock.Rotation = 14 * float.SinPi(progress * 15);
         _lock.Opacity = 1 - opened * 5;
         _avatar.Opacity = LockedOpacity + opened * 4;
-        Poses.Throb(_avatarObject, opened, 0.5f);
+        Poses.Throb(_avatarObject, opened, 0.32f);
     }
 }

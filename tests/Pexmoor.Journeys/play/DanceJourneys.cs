@@ -1,0 +1,152 @@
+using Pexmoor.Device;
+using Pexmoor.LocalServer;
+
+namespace Pexmoor.Journeys;
+
+/// <summary>From the loading view through the song, as far as the dance view goes.</summary>
+public sealed class DanceJourneys
+{
+    private const string Song = "Glass Tide";
+
+    [Fact]
+    public async Task Following_the_coach_lights_every_star_bursts_on_gold_and_is_reported_to_the_games_service()
+    {
+        await using var phone = await Phone.StartAsync(
+            World.ReturningPlayer.WithApp(app => app.DeviceSettings.GamesSignIn = GamesSignIn.SignedIn));
+        phone.Move(Motion.Coach);
+        Launch(phone);
+        phone.Reads(Song);
+        phone.Picture();
+
+        var dance = phone.Shows<DanceView>();
+        phone.Until(() => LitStars(dance) == 2);
+        phone.Wait(1.1);
+        phone.Picture();
+        Assert.Equal((float)dance.totalScore / GameManager.MAX_SCORE, dance.Find<Bar>()!.Value);
+        Assert.Equal(phone.UI.ConvertArrayToColor(), dance.Find<Bar>()!.Foreground.Color);
+        Assert.Contains("AudioManager: Play sound : Star02", phone.App.Logged);
+
+        var burst = dance.Find<GoldMoveBurst>()!;
+        phone.Until(() => burst.Active);
+        phone.Wait(0.35);
+        phone.Picture("gold-move");
+        phone.Until(() => !burst.Active, seconds: 2);
+
+        phone.FinishSong();
+        Assert.Equal(5, phone.Recap.Stars);
+        Assert.Equal("allGoldMoves", (string?)Assert.Single(phone.Server.Traffic.Received("notifyData"))["type"]);
+
+        phone.Wait(4.5);
+        var moves = new Choreography(phone.Server.Catalogue.SongTitled(Song)).Moves;
+        var gold = moves.Count(move => move.IsGold);
+        var games = phone.Device.Services.Games;
+        (string Id, int Steps)[] expected =
+        [
+            (GamesAchievementIds.StarDancer, 1), (GamesAchievementIds.ExpertDancer, 1), (GamesAchievementIds.PerfectSync, 1),
+            (GamesAchievementIds.GoldDancer, gold), (GamesAchievementIds.PerfectDancer, moves.Count - gold),
+            (GamesAchievementIds.OohShiny, 5), (GamesAchievementIds.ImAStar, 1), (GamesAchievementIds.DanceMaster, 1),
+            (GamesAchievementIds.FindYourFeet, 0), (GamesAchievementIds.GroupEffort, 0),
+        ];
+        Assert.Equal(expected, expected.Select(it => (it.Id, games.StepsOf(it.Id))));
+
+        phone.Dance(Song, score: 100);
+        phone.Wait(4.5);
+        Assert.Equal(1, games.StepsOf(GamesAchievementIds.DanceMaster));
+    }
+
+    [Fact]
+    public async Task Standing_still_scores_nothing_and_a_guest_reports_nothing()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+
+        phone.Dance(Song, Motion.Still);
+
+        phone.Reads(TextId.ZeroScore);
+        phone.Reads(TextId.AvatarLockedHint);
+        Assert.Equal(0, phone.Recap.Stars);
+        Assert.DoesNotContain(phone.Text(TextId.NewHighScore).ToUpperInvariant(), phone.Texts);
+        phone.Picture("no-score");
+        phone.Wait(4.5);
+        Assert.DoesNotContain(phone.App.Logged, line => line.Contains("Unlock the"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_song_that_never_starts_leads_home_by_OK_and_by_Back(bool byBack)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Server.Hooks.Add(new MessageHook("songStart"));
+        Launch(phone, timeout: 12.5f);
+
+        phone.Back();
+        phone.Wait(11);
+        Assert.Equal(ControllerViewID.SongLoadingView, phone.UI.CurrentPage);
+        phone.Shows(ControllerViewID.MetaPopup, seconds: 2.5);
+        phone.Reads(TextId.SlowConnection);
+        if (byBack)
+            phone.Back();
+        else
+            phone.Tap(TextId.Ok);
+
+        phone.Shows(ControllerViewID.PlaylistView);
+    }
+
+    [Theory]
+    [InlineData("GlassTide", ControllerViewID.DanceView)]
+    [InlineData("PaperComet", ControllerViewID.SongLoadingView)]
+    public async Task A_start_that_came_before_the_loading_view_counts_for_the_current_song_only(string songId, ControllerViewID expected)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        GameManager.Instance.CurrentSongID = "GlassTide";
+        phone.Store.SongStartValue = new SongStart { songName = songId };
+
+        phone.UI.ShowView(ControllerViewID.SongLoadingView);
+        phone.Wait(2);
+
+        Assert.Equal(expected, phone.UI.CurrentPage);
+    }
+
+    [Fact]
+    public async Task A_new_song_on_the_dance_view_starts_from_nothing_and_an_abort_leads_back()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Move(Motion.Coach);
+        phone.StartSong(Song);
+        var dance = phone.UI.View<DanceView>();
+        phone.Until(() => LitStars(dance) > 0);
+
+        phone.Push($$"""{"func":"songStart","songName":"PaperComet","songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""");
+
+        Assert.Equal((0, 0f, null), (LitStars(dance), dance.Find<Bar>()!.Value, phone.Store.SongStartValue));
+        phone.Server.Room.AbortSong();
+        phone.Shows(ControllerViewID.PlaylistView);
+        Assert.Null(GameManager.Instance.SongTime);
+    }
+
+    [Fact]
+    public async Task Rejoining_a_room_whose_song_is_over_leads_home()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.StartSong(Song);
+        phone.UI.View<DanceView>().IsNeverDanceAloneToggled = false;
+
+        EventManager.Instance.SendEvent(EventSignal.PlayerJoined, new PlayerJoined { inProgress = false });
+
+        phone.Shows(ControllerViewID.PlaylistView);
+        Assert.True((bool?)phone.Sent("discardGhosts")["ghostsDisabled"]);
+    }
+
+    private static int LitStars(DanceView dance) => dance.FindAll<ShiningStar>().Count(star => star.Color != Theme.Track);
+
+    private static void Launch(Phone phone, float timeout = 0)
+    {
+        phone.Until(() => DownloadManager.Instance.IsIdle, seconds: 120);
+        phone.EnterRoom();
+        phone.Store.SongLoadTimeout = timeout;
+        phone.Server.Room.SelectSong(phone.Server.Catalogue.SongTitled(Song).Id);
+        phone.Shows(ControllerViewID.LobbyView);
+        phone.Tap("Start");
+        phone.Shows(ControllerViewID.SongLoadingView);
+    }
+}
