@@ -1,0 +1,152 @@
+using Pexmoor.LocalServer;
+
+namespace Pexmoor.Journeys;
+
+/// <summary>From a selected song to its launch, as the master and as a guest.</summary>
+public sealed class LobbyJourneys
+{
+    private const string TokenRequest = "virtualPayPerPlayPurchase";
+
+    [Fact]
+    public async Task The_master_picks_a_coach_and_starts_the_song()
+    {
+        await using var phone = await InRoomAsync();
+        var lobby = phone.OpenLobby("Paper Comet");
+        phone.Reads("Paper Comet");
+        Assert.Single(lobby.Coaches, coach => coach.IsChosen);
+        Assert.Equal(!phone.Store.ghostOn, (bool)phone.Sent("discardGhosts")["ghostsDisabled"]!);
+        phone.Tap("GhostDancers");
+        Assert.Equal(phone.Store.ghostOn, (bool)phone.Sent("discardGhosts")["ghostsDisabled"]!);
+        phone.Picture();
+
+        phone.PickCoachAndStart(coach: 1);
+        phone.Shows(ControllerViewID.SongLoadingView);
+        phone.Shows(ControllerViewID.DanceView);
+        Assert.Equal(1, phone.Server.Room.Snapshot.Dancers.Single(dancer => !dancer.IsGhost).Coach);
+        Assert.Empty(phone.Server.Traffic.Received("deselectSong"));
+    }
+
+    [Fact]
+    public async Task Each_song_shows_its_own_coaches_and_Back_deselects_it()
+    {
+        await using var phone = await InRoomAsync();
+        foreach (var title in (string[])["7 Lanterns", "Glass Tide", "Sun Dial", "7 Lanterns"])
+        {
+            phone.Server.Traffic.Clear();
+            var (lobby, coaches) = (phone.OpenLobby(title), phone.Server.Catalogue.SongTitled(title).Coaches);
+            Assert.Equal(coaches, lobby.Coaches.Count);
+            Assert.Equal(coaches > 1, phone.Texts.Contains(phone.Text(TextId.LobbyPickCoach)));
+            Assert.Single(phone.Server.Traffic.Received("selectCoach"));
+
+            phone.Tap(lobby.Coaches[^1]);
+            Assert.Equal(coaches - 1, (int)phone.Sent("selectCoach")["coach"]!);
+            phone.Wait(0.3);
+            phone.Picture($"{coaches}-coaches");
+            phone.Back();
+            phone.Sent("deselectSong");
+            phone.Shows(ControllerViewID.PlaylistView);
+        }
+
+        phone.Push("""{"func":"songSelected","song":"NoSuchSong"}""");
+        Assert.Empty(phone.ShowsLobby().Coaches);
+    }
+
+    [Theory]
+    [InlineData("""{"func":"virtualPayPerPlayPurchase","err":"refused"}""")]
+    [InlineData(null)]
+    public async Task Without_a_token_in_time_the_master_stays_and_may_go_back(string? answer)
+    {
+        await using var phone = await InRoomAsync();
+        phone.Server.Hooks.Add(new MessageHook(TokenRequest) { Instead = answer, Times = 1 });
+        var lobby = phone.OpenLobby("Paper Comet");
+        phone.Tap("Start");
+        phone.Sent(TokenRequest);
+        if (answer is null)
+        {
+            phone.Back();
+            phone.Wait(15);
+            phone.Push("""{"func":"virtualPayPerPlayPurchase","token":"late"}""");
+        }
+
+        phone.Wait(1);
+        Assert.Equal(lobby, phone.UI.CurrentController);
+        Assert.True(lobby.FindChildElement<Button>("Start")!.Interactable);
+        Assert.Empty(phone.Server.Traffic.Received("songLaunch"));
+        phone.Back();
+        phone.Sent("deselectSong");
+    }
+
+    [Fact]
+    public async Task A_guest_waits_follows_the_master_and_takes_over_when_asked()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        var room = phone.Server.Room;
+        room.AddGuest("Juniper");
+        phone.Until(() => DownloadManager.Instance.IsIdle, 120);
+        phone.JoinByKeypad();
+        phone.Shows<SlaveView>();
+        phone.Reads("Juniper");
+        phone.Picture();
+
+        var lobby = phone.OpenLobby("Paper Comet");
+        phone.Reads(TextId.RoomMasterPicks, "Juniper");
+        var start = lobby.FindChildElement<Button>("Start")!;
+        Assert.False(start.Interactable);
+        Assert.Empty(phone.Server.Traffic.Received("discardGhosts"));
+        phone.Picture("guest");
+        phone.Push("""{"func":"songDeselected"}""");
+        phone.Shows<SlaveView>();
+
+        phone.OpenLobby("Glass Tide");
+        room.StartSong("GlassTide");
+        phone.Shows(ControllerViewID.SongLoadingView);
+        phone.Shows(ControllerViewID.DanceView);
+        room.AbortSong();
+        phone.Shows<SlaveView>();
+
+        phone.OpenLobby("Paper Comet");
+        room.MakeMaster();
+        phone.Until(() => start.Interactable);
+        phone.Back();
+        phone.Shows(ControllerViewID.PlaylistView);
+    }
+
+    [Fact]
+    public async Task The_lobby_waits_five_seconds_for_a_big_screen_that_has_not_loaded()
+    {
+        await using var phone = await Phone.StartAsync(
+            World.ReturningPlayer.WithServer(server => server.Hooks.Add(new MessageHook("webViewLoaded"))));
+        phone.EnterRoom();
+        phone.Server.Room.SelectSong("PaperComet");
+        phone.Shows<LoadingView>();
+        phone.Wait(4);
+        Assert.Equal(ControllerViewID.LoadingView, phone.UI.CurrentPage);
+        phone.Hides(ControllerViewID.LoadingView, 1.5);
+    }
+
+    [Fact]
+    public async Task The_tutorial_leaves_the_choice_of_coach_to_the_player()
+    {
+        await using var phone = await InRoomAsync(World.ConsentedPlayer);
+        phone.UI.HideFTUEView();
+        var lobby = phone.OpenLobby("Paper Comet");
+        phone.Reads(TextId.TutorialCoach);
+        Assert.DoesNotContain(lobby.Coaches, coach => coach.IsChosen);
+        Assert.Empty(phone.Server.Traffic.Received("selectCoach"));
+        phone.Wait(0.4);
+        phone.Picture("tutorial");
+
+        phone.PickCoachAndStart();
+        phone.Shows(ControllerViewID.SongLoadingView);
+        Assert.True(phone.UI.IsFTUECoachDone());
+        Assert.False(phone.IsShowing(ControllerViewID.FTUEBackgroundView));
+    }
+
+    private static async Task<Phone> InRoomAsync(World? world = null)
+    {
+        var phone = await Phone.StartAsync(world ?? World.ReturningPlayer);
+        phone.Until(() => DownloadManager.Instance.IsIdle, 120);
+        phone.EnterRoom();
+        return phone;
+    }
+}
