@@ -96,7 +96,7 @@ public sealed class PairingHelpJourneys
     public async Task A_link_opens_the_LG_TV_announcement()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        DeepLinkManager.Instance.HandleDeepLink("pexmoor://lgtvpopup", null, null);
+        DeepLinkManager.Instance.HandleDeepLink("pexmoor://lgtvpopup", () => true, null);
         phone.Shows<LGTVPopup>();
         phone.Picture();
         phone.Tap(TextId.Ok);

@@ -20,6 +20,7 @@ public sealed partial class JoinRoomPopupView
     private Button _moreInfoButton = null!;
     private PlatformHorizontalScroller _platformHorizontalScroller = null!;
     private Node _pages = null!;
+    private Node _masterEmblem = null!;
     private Node _entryPage = null!;
     private Node _castPage = null!;
     private AppleTVJoinFlow _tvHeading = null!;
@@ -48,6 +49,7 @@ public sealed partial class JoinRoomPopupView
         Kit.Stack(
             _pages = Kit.Column(
                 _platformHorizontalScroller = Platforms().Named(FTUECatalogue.ZoneName),
+                _masterEmblem = Kit.Stack(Kit.Emblem(Icons.Crown, Theme.Gold, 240).At(Anchor.Center)).Tall(324),
                 _entryPage = EntryPage().Growing(),
                 _castPage = CastPage().Growing(),
                 _qrCodeStep = new QRCodeStep().Growing().Inactive(),
@@ -75,7 +77,7 @@ public sealed partial class JoinRoomPopupView
         Kit.Lines(
                 _tvHeading = new AppleTVJoinFlow(this),
                 _prompt = Kit.Message().Fitting(2))
-            .Justifying(Justify.End).With(static heading => heading.MinHeight = 128),
+            .Justifying(Justify.End).With(static heading => heading.MinHeight = 150),
         _keyPad = new KeyPad(_roomNumberText, _joinRoomButton, _AppleTVJoinRoomButton, _AppleTVNextButton).Growing(),
         _otherWays = Kit.Row(
             _qrCodeButton = Kit.SecondaryButton(TextId.JoinScanCode, icon: Icons.Scan).Growing(),
@@ -113,6 +115,7 @@ public sealed partial class JoinRoomPopupView
         _entryPage.Active = !_qrCodeStep.Active && !_castPage.Active;
         _backButton.Active = isCode || isTvRoom || _qrCodeStep.Active;
         _platformHorizontalScroller.Active = !_backButton.Active;
+        _masterEmblem.Active = isCode || isTvRoom;
 
         // Both TVs share their pages, and the heading reads the platform as it comes on.
         _tvHeading.Active = false;

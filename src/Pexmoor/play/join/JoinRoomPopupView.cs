@@ -17,6 +17,10 @@ public sealed partial class JoinRoomPopupView() : ControllerView(ControllerViewI
 
     public DeviceType GetCurrentDeviceTypeSelected => _currentSelectedDeviceType;
 
+    /// <summary>No popup, result, lock or tutorial mask lies over the page.</summary>
+    private bool IsUncovered => UI.CurrentPage == _id && UI.IsInputsActive && !_result.Active
+        && !(_isInFTUE && UI.View<FTUEBackgroundView>().IsShowed);
+
     private static AppCoreDatas Store => AppCoreDatas.Instance;
 
     private static KvornManager Telemetry => KvornManager.Instance;
@@ -60,7 +64,7 @@ public sealed partial class JoinRoomPopupView() : ControllerView(ControllerViewI
     protected override void _OnInitialize()
     {
         _qrCodeStep.callbackQRCodeValidated = CallbackTryingJoinRoom;
-        _keyPad.TakesKeys = () => UI.CurrentPage == _id && UI.IsInputsActive && !_result.Active && !_instructions.IsLive;
+        _keyPad.TakesKeys = () => IsUncovered;
 
         OnTap(_moreInfoButton, () => UI.DelayTimeCall(Manager.buttonClickActionDelay, _OnMoreInfoRequested, blockInput: true));
         OnTap(_ftueAgainButton, () => _ShowHowTo(_currentSelectedDeviceType));

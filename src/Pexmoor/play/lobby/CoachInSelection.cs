@@ -83,7 +83,7 @@ public sealed class CoachInSelection : Node
         coachImageBis.Unload();
     }
 
-    private static Picture Figure(SKColor tint) => new() { Fit = Fit.Contain, Tint = tint, Margin = Insets.Of(0, Theme.Gap) };
+    private static Picture Figure(SKColor tint) => new() { Fit = Fit.Contain, Tint = tint, Margin = Insets.Of(Theme.SmallGap, Theme.Gap) };
 
     private void _Highlight(bool isOn)
     {
@@ -100,7 +100,7 @@ public sealed class CoachInSelection : Node
         Grow = 1 + 0.2f * highlight;
         _toggle.Anchor = new Anchor(0, 0.06f * (1 - highlight), 1, 1 - 0.06f * (1 - highlight));
         _toggle.Outlined(Theme.Accent.Faded(highlight), 8);
-        _veil.Opacity = 0.36f * (1 - highlight);
+        _veil.Opacity = 0.24f * (1 - highlight);
         coachImageBis.Offset = new Vector2(12, 8) * highlight;
         coachImageBis.Opacity = highlight;
     }

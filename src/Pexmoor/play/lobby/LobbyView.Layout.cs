@@ -5,6 +5,7 @@ public sealed partial class LobbyView
     private readonly Node[] _lines = [CoachLine(), CoachLine()];
     private Button _startButton = null!;
     private Node _bottomBar = null!;
+    private Node _choice = null!;
     private LocalizedText _instructionText = null!;
     private Node _slaveNotice = null!;
     private LocalizedText _slaveMasterRoomTxt = null!;
@@ -22,8 +23,10 @@ public sealed partial class LobbyView
                 _songTitleScrolling = new TextScroller(_songTitle = new Label { Style = Theme.Display }.Centered()),
                 _artistNameScrolling = new TextScroller(_artistTitle = new Label { Style = Theme.Body }.Colored(Theme.Muted).Centered())),
             _bottomBar = Kit.Column(
-                    Kit.Column([_instructionText = Kit.Strong(TextId.LobbyPickCoach).Centered().Fitting(), .. _lines])
-                        .Gapped(20).Justifying(Justify.Center).Growing(),
+                    Kit.Stack(_choice = Kit.Column(
+                            _instructionText = Kit.Strong(TextId.LobbyPickCoach).Centered().Fitting(),
+                            Kit.Lines(_lines).Growing())
+                        .Gapped(20)).Growing(),
                     _neverDanceAloneObj = Kit.Stack(_neverDanceAloneToggle = Kit.SwitchRow(Kit.Lines(
                         Kit.Strong(TextId.GhostDancers).Fitting(),
                         Kit.Caption(TextId.GhostDancersHint).Fitting())).Named("GhostDancers")),
@@ -35,22 +38,20 @@ public sealed partial class LobbyView
             _instructions = new FTUEExtraInfo())
         .Padded(new Insets(Theme.Gutter, 0, Theme.Gutter, Theme.FooterHeight + Theme.SmallGap));
 
-    private static Node CoachLine() => Kit.Row().Gapped(Theme.SmallGap).Aligning(Align.Stretch).Growing();
+    private static Node CoachLine() => Kit.Row().Gapped(0).Aligning(Align.Stretch).Growing();
 
     private void ShowRole(bool isMaster) => _slaveNotice.Active = !isMaster;
 
     /// <summary>The more cards share a line the lower it is, so that they keep the shape of a card.</summary>
     private void ShapeLines(int coaches)
     {
-        const float Tallest = 1000;
-        const float HeightTimesCards = 2400;
         const float HalfCard = 126;
 
+        _choice.MaxHeight = coaches switch { 3 => 940, maxCoachPerLine => 800, _ => 1200 };
         foreach (var (row, line) in _lines.Index())
         {
             var cards = Math.Clamp(coaches - row * maxCoachPerLine, 0, maxCoachPerLine);
             line.Active = cards > 0;
-            line.MaxHeight = Math.Min(Tallest, HeightTimesCards / Math.Clamp(coaches, 1, maxCoachPerLine));
             line.Padding = Insets.Of(row == 0 ? 0 : (maxCoachPerLine - cards) * HalfCard, 0);
         }
     }

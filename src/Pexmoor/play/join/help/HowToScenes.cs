@@ -7,7 +7,7 @@ namespace Pexmoor;
 public static class HowToScenes
 {
     private const string SampleRoom = "4821";
-    private const float PhoneScreenLift = -130;
+    private const int GameTileSeed = 5;
 
     private static readonly IconShape s_wifi = new("M2 9a15 15 0 0 1 20 0M6 13a9 9 0 0 1 12 0M9.5 16.5a4 4 0 0 1 5 0M12 20h.01");
 
@@ -21,7 +21,7 @@ public static class HowToScenes
     public static Node Apps(DeviceType platform) => Scene(Palette.Orchid, Pattern.Dots, BigScreen(platform,
         Kit.Row(
                 OtherApp(Icons.Music),
-                Kit.Art(LogoArt.DrawEmblem).Sized(230).Filled(Theme.Ink).Padded(20).Outlined(Theme.Accent, 8),
+                Kit.Art((canvas, area) => CoverArt.Draw(canvas, area, GameTileSeed)).Sized(230).Outlined(Theme.Accent, 8),
                 OtherApp(Icons.Image))
             .Justifying(Justify.Center)));
 
@@ -51,7 +51,7 @@ public static class HowToScenes
         new SceneCard(new Backdrop(palette, pattern), Kit.Stack(parts));
 
     private static Node WithPhone(Palette palette, Pattern pattern, Node bigScreen, Node phoneScreen) => Scene(palette, pattern,
-        bigScreen.With(static screen => (screen.Scale, screen.Offset) = (0.92f, new(-50, PhoneScreenLift - 50))),
+        bigScreen.With(static screen => (screen.Scale, screen.Offset) = (0.92f, new(-50, -180))),
         Kit.Stack(phoneScreen).Sized(270, 500).Padded(Theme.Gap).Filled(Theme.Surface, 52).Outlined(Theme.Ink, 14)
             .At(Anchor.Center).With(static phone => (phone.Offset, phone.Rotation) = (new(270, 200), 7)));
 

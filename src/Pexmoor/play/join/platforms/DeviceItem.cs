@@ -15,7 +15,8 @@ public sealed class DeviceItem : TabButton
 
     public DeviceItem(TabGroup group, DeviceType deviceType) : base(group)
     {
-        (_deviceType, Name, tabActive) = (deviceType, $"{deviceType}", Theme.Text);
+        (_deviceType, Name) = (deviceType, $"{deviceType}");
+        (tabIdle, tabHover, tabActive) = (Theme.Raised, Theme.Track, Theme.Text);
         (Flow, Align, Justify, Gap) = (Flow.Column, Align.Center, Justify.Center, 2);
         (Height, Radius, Padding) = (152, Theme.PictureRadius, Insets.Of(Theme.SmallGap, 0));
         Add(_icon = Kit.Icon(IconOf(deviceType)), _deviceName = Kit.Caption(NameOf(deviceType)).Bold().Fitting());
