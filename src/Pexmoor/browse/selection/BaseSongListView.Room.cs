@@ -23,7 +23,7 @@ public abstract partial class BaseSongListView
             return;
         }
 
-        // WIRE: UI.View<JoinRoomPopupView>().CallbackOnBoarded = _CallbackOnboarded;
+        UI.View<JoinRoomPopupView>().CallbackOnBoarded = _CallbackOnboarded;
         UI.ShowView(ControllerViewID.JoinRoomPopupView);
     }
 

@@ -94,7 +94,7 @@ public sealed partial class PlaylistSongsScreenView
             return;
         }
 
-        // WIRE: UI.View<FTUEGettingStartedView>().OnPreHideSpecialTask = () => _SendSongToRoom(song, category);
+        UI.View<FTUEGettingStartedView>().OnPreHideSpecialTask = () => _SendSongToRoom(song, category);
         UI.ShowView(ControllerViewID.FTUEGettingStarted);
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class JoinRoomPopupView() : ControllerView(ControllerViewI
 
         var lgIsLive = Store.GetCurrentLGEventType() == AppCoreDatas.LGEventType.lgLive;
         _platformHorizontalScroller.DeviceTypeVisibility(DeviceType.LGTV, lgIsLive);
-        // WIRE: UI.View<CoverExpandView>().StopVideoDisplayCover();
+        UI.View<CoverExpandView>().StopVideoDisplayCover();
         _platformHorizontalScroller.DisableDeviceTypeByPlatform();
 
         if (!UI.IsFTUEPairingDone() && !_kvornIsFirstSongChoosed)
