@@ -11,6 +11,10 @@ public static class PlaylistEvents
 
     public static string PlayerCalories => Events.GetFormattedPlayerCaloriesCount();
 
+    /// <summary>The stars of the player's faction; zero for a player who has none yet.</summary>
+    public static string FactionStars =>
+        LivePlaylistEventManager.GetFormattedTotalStarsCount(Events.GetCurrentUserFactionData()?.totalStarsWon ?? 0);
+
     /// <summary>A new player sees nothing of the events but their countdowns.</summary>
     public static bool AreUnlocked => UIManager.Instance.IsFTUEPlaylistSongsUnlockDone();
 

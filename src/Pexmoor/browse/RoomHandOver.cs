@@ -20,6 +20,7 @@ public static class RoomHandOver
     /// <param name="from">The screen that the lobby goes back to.</param>
     public static void ShowLobby(SongSelected? song, ControllerViewID from)
     {
+        UI.ManageLockFTUEScreen(FTUEID.CoverflowLimited, false);
         var lobby = UI.View<LobbyView>();
         lobby.songSelected = song ?? lobby.songSelected;
         lobby.PreviousControllerViewIDShowed = from;
@@ -33,7 +34,7 @@ public static class RoomHandOver
             UI.HideView(ControllerViewID.LoadingView);
     }
 
-    /// <summary>Sends away a phone that does not choose the songs: a TV's remote control, or a player who is not the master.</summary>
+    /// <summary>Sends away a phone that does not choose the songs: a TV's remote control, or not the master's.</summary>
     public static void LeaveUnlessChoosing()
     {
         if (AppCoreDatas.Instance.IsDeviceAsController)

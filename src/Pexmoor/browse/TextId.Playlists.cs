@@ -6,8 +6,8 @@ public static partial class TextId
     public const int PlaylistsTitle = 9400;
     public const int AllPlaylists = 9401;
     public const int Featured = 9402;
-    public const int SongUnit = 9403;
-    public const int SongsUnit = 9404;
+    public const int OneSongInPlaylist = 9403;
+    public const int SongsInPlaylist = 9404;
     public const int NoPlaylists = 9405;
     public const int UpdateYourDevice = 9406;
     public const int DoNotShowOSNoticeAgain = 9407;
@@ -17,7 +17,6 @@ public static partial class TextId
     public const int NoSongPacks = 9411;
     public const int FactionStarsWon = 9412;
     public const int DanceThisPlaylist = 9413;
-    public const int SeeTheEvent = 9414;
     public const int SongPackIntroFirst = 5308;
     public const int SongPackIntroSecond = 5309;
     public const int SongPackIntroThird = 5310;

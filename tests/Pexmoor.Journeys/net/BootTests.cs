@@ -23,6 +23,7 @@ public sealed class BootTests
         phone.Picture();
         hold?.Dispose();
         phone.FinishBoot();
+        phone.Shows(ControllerViewID.PlaylistView);
 
         string[] chain =
         [
@@ -47,6 +48,7 @@ public sealed class BootTests
         Assert.NotNull(phone.Asked("hello")["population"]);
         phone.Restart();
 
+        phone.Shows(ControllerViewID.PlaylistView);
         Assert.Equal(id, phone.Asked("hello")["text"]);
         Assert.Null(phone.Asked("hello")["population"]);
         Assert.Equal(2, phone.Calls("v1/profiles/me/populations"));

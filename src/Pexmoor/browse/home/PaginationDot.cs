@@ -28,6 +28,7 @@ public sealed class PaginationDot : Node
         else
             Blend(1);
 
-        void Blend(float amount) => (Width, Background) = (float.Lerp(fromWidth, width, amount), fromColor.Towards(color, amount));
+        void Blend(float amount) =>
+            (Width, Background) = (float.Lerp(fromWidth, width, amount), fromColor.Towards(color, amount));
     }
 }

@@ -20,4 +20,5 @@ public sealed class SmallPlaylistGridCell() : PlaylistGridCell(MAX_OBJECT_IN_GRI
 }
 
 /// <summary>The title above the tiles.</summary>
-public sealed class PlaylistHeaderCell() : VirtualCell(Kit.Title(TextId.AllPlaylists).Fitting().Spaced(Insets.Of(Theme.Gutter, 0)));
+public sealed class PlaylistHeaderCell()
+    : VirtualCell(Kit.Title(TextId.AllPlaylists).Fitting().Spaced(Insets.Of(Theme.Gutter, 0)));

@@ -22,6 +22,7 @@ public sealed partial class PlaylistHomeScreenView
     {
         if (LivePlaylistEventManager.Instance.ManagePopupDisplay())
             return false;
+
         var isQueued = DynamicPopUpManager.Instance.CheckDynPopupToDisplay();
         if (!isQueued)
             _CheckUnclaimedRewards();
@@ -82,7 +83,8 @@ public sealed partial class PlaylistHomeScreenView
             return;
         if (UI.ShowRateUsEventOnNextLaunch())
             return;
-        if (_Take(PlaylistState.ZuvconnectPromoPopup) && UI.ShouldDisplayZuvConnectPromoPopup("", false, WebAuthManager.LoginFlow.display1, true))
+        if (_Take(PlaylistState.ZuvconnectPromoPopup)
+            && UI.ShouldDisplayZuvConnectPromoPopup("", false, WebAuthManager.LoginFlow.display1, true))
             return;
         if (_Take(PlaylistState.RateUsPP) && !UI.CheckAndDisplayRateUsPP())
             UI.CheckAndDisplayRateUsPoppuppOnEvents();

@@ -119,7 +119,7 @@ public sealed partial class PlaylistHomeScreenView : ControllerView, IPromptsAft
     {
         _RegisterEvent(EventSignal.AutoParingSuccess, _ManageMasterSlaveDisplay);
         _RegisterEvent<PlaylistSelected>(EventSignal.PlaylistSelected, _OnPlaylistSelected);
-        _RegisterEvent(EventSignal.ShowLobby, song => _ShowLobby(song as SongSelected));
+        _RegisterEvent(EventSignal.ShowLobby, song => RoomHandOver.ShowLobby(song as SongSelected, Id));
         _RegisterEvent<SongStart>(EventSignal.SongStart, RoomHandOver.StartSong);
         _RegisterEvent(EventSignal.NoMoreDynamicPPAvailable, _ManageMasterSlaveDisplay);
         _RegisterEvent(EventSignal.CheckRewardsAndConflictPopup, () => _CheckZuvconnectProgressionConflict());
@@ -137,12 +137,6 @@ public sealed partial class PlaylistHomeScreenView : ControllerView, IPromptsAft
     {
         if (selected.category != "")
             RoomHandOver.ShowPlaylist(selected.category, index: 1);
-    }
-
-    private void _ShowLobby(SongSelected? song)
-    {
-        UI.ManageLockFTUEScreen(FTUEID.CoverflowLimited, false);
-        RoomHandOver.ShowLobby(song, Id);
     }
 
     private void _OnPlaylistEventTimerChanged(PlaylistEventState state)

@@ -3,7 +3,7 @@ namespace Pexmoor;
 // What passes between a screen of songs and the room.
 public abstract partial class BaseSongListView
 {
-    protected static void _SongStart(SongStart songStart) => SongHandOver.Start(songStart);
+    protected static void _SongStart(SongStart songStart) => RoomHandOver.StartSong(songStart);
 
     protected static void _CallbackOnboarded() => ConnectionManager.Instance.SendSelectSongObject(Game.CurrentSongID);
 

@@ -1,7 +1,7 @@
 namespace Pexmoor;
 
-/// <summary>What playlist tiles, featured cards and pack cards share: a downloaded cover, and a tap that opens the songs.</summary>
-public abstract class CoverCard : VirtualCell
+/// <summary>What tiles, featured cards and pack cards share: a downloaded cover, and a tap that opens the songs.</summary>
+public abstract class CoverCard : BaseObjectCoverflowScroll
 {
     private const ControllerView.Manager.LoadingTemplateUser SpinnerKind = ControllerView.Manager.LoadingTemplateUser.SongItem;
 
@@ -63,6 +63,13 @@ public abstract class CoverCard : VirtualCell
         _ReleaseSpinner();
         Cover.Unload(PlaceholderImage);
         CategoryID = categoryId;
+    }
+
+    /// <summary>Counts only the songs that the catalogue knows.</summary>
+    protected void _ShowSongCount(LocalizedText label)
+    {
+        var count = Category?.songs.Count(song => SongData.Instance.GetSong(song) is not null) ?? 0;
+        label.SetLocId(count == 1 ? TextId.OneSongInPlaylist : TextId.SongsInPlaylist, count);
     }
 
     protected void _OpenPlaylist(KvornManager.ButtonClickType clickType, int index)

@@ -27,7 +27,5 @@ public abstract class CoverRow : DownloadRow
             card.OnCategoryDownloaded();
     }
 
-    protected void _LayOutBetweenGutters() => (Flow, Gap, Padding) = (Flow.Row, Theme.Gap, Insets.Of(Theme.Gutter, 0));
-
     private IEnumerable<CoverCard> _CardsOf(string? id) => Cards.Where(card => card.IsLive && card.CoverId == id);
 }

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>A row of a grid that passes the download signals on to its items, and has their downloads ranked by its place.</summary>
+/// <summary>A row that passes the download signals on to its items, and ranks their downloads by its place.</summary>
 public abstract class DownloadRow : VirtualCell
 {
     /// <summary>Every item loads its cover again.</summary>
@@ -27,6 +27,8 @@ public abstract class DownloadRow : VirtualCell
     protected abstract void _SortDownloads();
 
     protected override void OnDestroy() => Instances.Find<EventManager>()?.UnregisterEvent(this);
+
+    protected void _LayOutBetweenGutters() => (Flow, Gap, Padding) = (Flow.Row, Theme.Gap, Insets.Of(Theme.Gutter, 0));
 
     /// <summary>Makes the items that the row still lacks. A row keeps its items for its whole life.</summary>
     protected void _GrowTo<T>(List<T> items, int count, Func<T> create) where T : Node

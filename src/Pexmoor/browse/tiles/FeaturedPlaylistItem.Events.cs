@@ -9,9 +9,6 @@ public sealed partial class FeaturedPlaylistItem
 
     private SongCategory? Asked => SongData.Instance.GetCategory(categoryID);
 
-    private PlayListInfo? RunningSingleEvent =>
-        PlaylistEvents.SingleEventOn(Asked) is { } info && PlaylistEvents.SingleEventTimeLeft != TimeSpan.Zero ? info : null;
-
     private void _ShowEvents()
     {
         if (Asked is null)
@@ -25,7 +22,7 @@ public sealed partial class FeaturedPlaylistItem
             _currentRoundText.SetLocId(TextId.Round, round.race);
         }
 
-        if (RunningSingleEvent is { } single)
+        if (PlaylistEvents.RunningSingleEventOn(Asked) is { } single)
             _ShowSingleEvent(single);
     }
 
@@ -61,7 +58,7 @@ public sealed partial class FeaturedPlaylistItem
             _countdown ??= Run(_CountDown(() => PlaylistEvents.RoundTimeLeft, () => _timerContainer.Active = false));
         }
 
-        if (RunningSingleEvent is not null)
+        if (PlaylistEvents.RunningSingleEventOn(Asked) is not null)
             _countdown ??= Run(_CountDown(() => PlaylistEvents.SingleEventTimeLeft, _HideEvents));
     }
 

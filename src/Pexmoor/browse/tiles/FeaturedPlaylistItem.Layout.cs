@@ -7,6 +7,7 @@ public sealed partial class FeaturedPlaylistItem
 
     private Button _button = null!;
     private LocalizedText _playlistTitle = null!;
+    private Node _captions = null!;
     private Node _featuredTag = null!;
     private LocalizedText _currentRoundText = null!;
     private Node _timerContainer = null!;
@@ -19,15 +20,16 @@ public sealed partial class FeaturedPlaylistItem
 
     private Button BuildLayout() => _button = new Button(
         Cover.Named("Featured_Image").Filled(default, Theme.CardRadius),
-        new Node().Filled(Fill.Right(Theme.Shade, Theme.Ink.Faded(0)), Theme.CardRadius).At(new Anchor(0, 0, 0.7f, 1)),
-        Kit.Column(
-            _featuredTag = Kit.Tag(TextId.Featured).Aligned(Align.Start),
-            _currentRoundText = Kit.Tag(fill: Theme.Gold).Aligned(Align.Start).Inactive(),
-            _playlistTitle = Kit.Display().Fitting(2).With(static title => title.MaxHeight = 200),
-            _progressBarSlider = Kit.Bar(Theme.Accent, 22).Filled(Theme.Shade).Inactive())
-            .Gapped(Theme.SmallGap).At(new Anchor(0, 1, 0.54f, 1), new Insets(Left: 48, Bottom: 44)),
-        _timerContainer = Countdown().At(Anchor.TopLeft, new Insets(48, Theme.Gap)).Inactive(),
-        _avatarContainer = Reward().At(Anchor.TopRight, Theme.Gap).Inactive(),
+        BrowseKit.TitleShade(),
+        _captions = Kit.Stack(
+            Kit.Column(
+                _featuredTag = Kit.Tag(TextId.Featured).Aligned(Align.Start),
+                _currentRoundText = Kit.Tag(fill: Theme.Gold).Aligned(Align.Start).Inactive(),
+                _playlistTitle = BrowseKit.BannerTitle(),
+                _progressBarSlider = Kit.Bar(Theme.Accent, 22).Filled(Theme.Shade).Inactive())
+                .OnBanner(),
+            _timerContainer = Countdown().At(Anchor.TopLeft, new Insets(Theme.Gutter, Theme.Gap)).Inactive(),
+            _avatarContainer = Reward().At(Anchor.TopRight, Theme.Gap).Inactive()),
         _alphaFilterImage = new Node { Opacity = 0 }.Filled(SKColors.Black, Theme.CardRadius))
     {
         Anchor = Anchor.Fill,

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>A card of the featured carousel. It grows as it nears the middle of its strip, and is dim until it is in front.</summary>
+/// <summary>A card of the featured carousel. It grows towards the middle of its strip, and is dim until it is in front.</summary>
 public sealed partial class FeaturedPlaylistItem : CoverCard
 {
     private const float _alphaValueFadeIn = 0;
@@ -66,9 +66,12 @@ public sealed partial class FeaturedPlaylistItem : CoverCard
         _button.Interactable = canvasInteractable;
         Tweens.Cancel(_alphaFilterImage);
         if (noTween)
-            _alphaFilterImage.Opacity = alpha;
+            Dim(alpha);
         else
-            Tweens.Fade(_alphaFilterImage, alpha, _tweenTime);
+            Tweens.Value(_alphaFilterImage, _alphaFilterImage.Opacity, alpha, _tweenTime, Dim);
+
+        // Only a sliver of a card behind shows, and half words look like a mistake.
+        void Dim(float amount) => (_alphaFilterImage.Opacity, _captions.Opacity) = (amount, 1 - amount / _alphaValueFadeOut);
     }
 
     /// <summary>Takes the size and the draw priority of its distance from the middle of the strip.</summary>

@@ -47,5 +47,6 @@ public abstract class PlaylistGridController(VirtualGrid grid) : BaseCalculateGr
     protected static Node? _CoverAmong(IEnumerable<CoverRow> rows, string catId) =>
         rows.SelectMany(row => row.Cards).FirstOrDefault(card => card.CategoryID == catId)?.Cover;
 
-    protected Vector2 _TileSize(int tilesInRow) => CoverRow.CardWidth(grid.Breadth, tilesInRow) * new Vector2(1, PlaylistItem.Proportion);
+    protected Vector2 _TileSize(int tilesInRow) =>
+        CoverRow.CardWidth(grid.Breadth, tilesInRow) * new Vector2(1, PlaylistItem.Proportion);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pexmoor;
 
 /// <summary>A playlist's tile: its cover, its name and how many songs it has.</summary>
@@ -9,15 +7,14 @@ public sealed class PlaylistItem : CoverCard
     public const float Proportion = 1.33f;
 
     private readonly LocalizedText _title = Kit.Text(Theme.Strong with { Size = 40 }).Lines(1);
-    private readonly LocalizedText _songCount = Kit.Caption();
-    private readonly LocalizedText _songUnit = Kit.Caption().Fitting();
+    private readonly LocalizedText _songCount = Kit.Caption().Fitting();
     private int _index;
 
     public PlaylistItem()
     {
         var button = new Button(
             Cover.Named("Image").Growing(),
-            Kit.Lines(_title, Kit.Row(_songCount, _songUnit).Gapped(9)).Gapped(0))
+            Kit.Lines(_title, _songCount).Gapped(0))
         { Flow = Flow.Column, Gap = 18, HoverTarget = Cover };
 
         Add(button);
@@ -44,11 +41,9 @@ public sealed class PlaylistItem : CoverCard
         _index = index;
         if (SongData.Instance.GetCategory(categoryID) is { } playlist)
         {
-            var count = playlist.songs.Count(song => SongData.Instance.GetSong(song) is not null);
             _SetCategory(playlist.id);
             _title.SetText(playlist.name);
-            _songCount.SetText(count.ToString(CultureInfo.InvariantCulture));
-            _songUnit.SetLocId(count == 1 ? TextId.SongUnit : TextId.SongsUnit);
+            _ShowSongCount(_songCount);
         }
 
         LoadCover();

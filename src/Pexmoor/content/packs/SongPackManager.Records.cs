@@ -2,10 +2,14 @@ namespace Pexmoor;
 
 public sealed partial class SongPackManager
 {
-    /// <summary>The kinds of pack that the app tells apart.</summary>
+    /// <summary>The kinds of pack. Telemetry uses the names.</summary>
     public enum PackType
     {
+        none = 0,
+        limited = 1,
+        @base = 2,
         combo = 3,
+        discounted = 4,
     }
 
     /// <summary>The answer of the song-packs service.</summary>

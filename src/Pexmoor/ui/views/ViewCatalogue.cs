@@ -45,6 +45,9 @@ public static class ViewCatalogue
         new PlaylistSongsScreenView(),
         new PlaylistHomeScreenView(),
         new OSNotSupportedPopup(),
+        new SongPacksScreenView(),
+        new SongPackIntroPopup(),
+        new PlaylistInfoView(),
 
         // profile
         new DancercardHamburgerMenuView(),
