@@ -8,7 +8,7 @@ internal sealed record PlaylistPicture(string FileName, int Width, int Height, A
     public static readonly PlaylistPicture Cover = new("cover.jpg", 480, 480, (c, area, seed) => CoverArt.Draw(c, area, seed));
     public static readonly PlaylistPicture Banner =
         new("banner.jpg", 960, 480, (c, area, seed) => CoverArt.DrawBanner(c, area, seed));
-    public static readonly PlaylistPicture Preview = Banner with { FileName = "preview.jpg" };
+    public static readonly PlaylistPicture Preview = Cover with { FileName = "preview.jpg", Width = 960 };
     public static readonly PlaylistPicture PackCard = new("pack.jpg", 960, 480, CoverArt.DrawPack);
 
     public static PlaylistPicture? Named(string fileName) =>

@@ -62,7 +62,7 @@ public sealed partial class CoverExpandView
         return grid.PositionOf(index, cellPoint: 1) - rowEnd;
     }
 
-    protected override Node BuildLayout() => _coverExpandRect.At(Anchor.BottomEdge, new Insets(Bottom: Theme.FooterHeight)).Holding(
+    protected override Node BuildLayout() => _coverExpandRect.At(Anchor.BottomEdge, new(Bottom: Theme.FooterHeight)).Holding(
         // The backing hides the rows that would show round the card's corners.
         Kit.Stack(Kit.Card(CoverArea(), SongTexts(), Buttons()).Padded(Theme.Gap).Gapped(Spacing))
             .Padded(new Insets(Bottom: BottomGap)).Filled(Theme.Night.EndColor).With(new CustomScrollParent()));
@@ -79,7 +79,8 @@ public sealed partial class CoverExpandView
 
     private Node SongTexts() => Kit.Row(
             Kit.Lines(_textScrollerSong = new(_songName), _textScrollerArtist = new(_artistName)).Growing(),
-            _statsContainer = Kit.Lines(_bestStars, _highscoreText).Aligning(Align.End).Gapped(Theme.SmallGap).Spaced(new Insets(Top: 14)))
+            _statsContainer = Kit.Lines(_bestStars, _highscoreText).Aligning(Align.End)
+                .Gapped(Theme.SmallGap).Spaced(new Insets(Top: 14)))
         .Tall(SongTextsHeight).Padded(Insets.Of(Theme.SmallGap, 0));
 
     private Node Buttons() => Kit.Row(

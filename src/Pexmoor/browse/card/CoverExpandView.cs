@@ -106,7 +106,8 @@ public sealed partial class CoverExpandView() : ControllerView(ControllerViewID.
         var best = SongData.Instance.GetHighestScoreFromID(SongId);
         _statsContainer.Active = best > 0;
         _bestStars.Image = SongPictures.StarsOf(SongId);
-        _highscoreText.Text = LocalizationManager.Instance.GetLocalizedString(TextId.SongBestScore, StringProcessor.FormatScore(best));
+        _highscoreText.Text =
+            LocalizationManager.Instance.GetLocalizedString(TextId.SongBestScore, StringProcessor.FormatScore(best));
     }
 
     private void _LoadCoverResource(string songId)

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>Plays a song's preview over the card's cover or full screen. It is active from a request until the video ends.</summary>
+/// <summary>Plays a song's preview over the card's cover or full screen. It is active while one is wanted.</summary>
 public sealed class VideoPreviewHandler : Node
 {
     private readonly VideoPlayer _videoPlayer = App.Platform.Video.CreatePlayer();

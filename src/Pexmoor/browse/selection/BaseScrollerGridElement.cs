@@ -23,5 +23,6 @@ public class BaseScrollerGridElement : BaseCalculateGridElement
     }
 
     /// <summary>The place of the song's first entry; -1 when the grid has none.</summary>
-    protected int IndexOfSong(string songId) => _data.FindIndex(entry => entry is ChooseSongItemData song && song.songID == songId);
+    protected int IndexOfSong(string songId) =>
+        _data.FindIndex(entry => entry is ChooseSongItemData song && song.songID == songId);
 }

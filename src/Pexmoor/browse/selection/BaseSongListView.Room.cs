@@ -81,7 +81,7 @@ public abstract partial class BaseSongListView
     }
 }
 
-/// <summary>The base of the screens that show one playlist or the packs; their cells are <see cref="PlaylistSongItem"/>.</summary>
+/// <summary>The base of the screens that show one playlist or the packs.</summary>
 public abstract class BasePlaylistSongItemView : BaseSongListView;
 
 /// <summary>The base of the search screen, whose songs belong to no one playlist.</summary>

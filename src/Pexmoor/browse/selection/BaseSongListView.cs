@@ -91,7 +91,7 @@ public abstract partial class BaseSongListView : ControllerView, ISongCardHost
         cell.SetSelected(true);
     }
 
-    /// <summary>Ends the selection, unless the view <paramref name="id"/> shows over the card. True when it has to wait.</summary>
+    /// <summary>Ends the selection, unless view <paramref name="id"/> shows over the card. True when it must wait.</summary>
     protected virtual bool _UnselectSong(
         bool coverflowWillHide = false, ControllerViewID id = ControllerViewID.None, bool sortingTextSelected = false)
     {

@@ -16,7 +16,8 @@ public abstract partial class SongCell
     private readonly Picture _bestStars = StarPictures.Frame(40);
     private readonly SongHighlighter _songHighlighter = new();
     private readonly DifficultyMark _difficulty = new();
-    private readonly Node _favoriteIcon = Mark(Kit.Icon(Icons.Heart, Theme.Coral, 40).With(static it => it.IsFilled = true), Theme.Text);
+    private readonly Node _favoriteIcon =
+        Mark(Kit.Icon(Icons.Heart, Theme.Coral, 40).With(static it => it.IsFilled = true), Theme.Text);
     private readonly Node _tickContainer = Mark(Kit.Icon(Icons.Check, Theme.Ink, 40), Theme.Accent);
 
     private static Node Mark(Icon icon, SKColor fill) => Kit.Stack(icon).Sized(68).Aligning(Align.Center).Filled(fill, Round);

@@ -2,13 +2,13 @@ namespace Pexmoor;
 
 public sealed partial class PlaylistSongsInfoTab
 {
-    private const float PictureWidth = 340;
-    private const float PictureHeight = 248;
+    private const float PictureWidth = 352;
+    private const float PictureHeight = 264;
     private const float Spacing = 24;
 
     private readonly Label _playlistTitle;
     private readonly Picture _playlistImage = Kit.Picture(aspect: null);
-    private readonly Label _playlistDescription = Kit.Body().With(static text => text.FontSize = 38).Lines(2);
+    private readonly Label _playlistDescription = Kit.Body().With(static text => text.FontSize = 42).Fitting(2);
     private readonly Label _playlistDuration = Kit.Caption().Fitting();
     private readonly Label _playerStarsContribution = Kit.Caption().Colored(Theme.Gold).Bold().Fitting();
     private readonly Label _playlistTotalLikes = Kit.Strong().Lines(1);
@@ -28,7 +28,8 @@ public sealed partial class PlaylistSongsInfoTab
         title,
         Kit.Row(
             Kit.Stack(_playlistImage, _timerContainer = Countdown()).Sized(PictureWidth, PictureHeight),
-            Kit.Column(_playlistDescription.Spaced(new Insets(Top: 8)), Kit.Spacer(), Facts()).Gapped(0).Tall(PictureHeight).Growing()))
+            Kit.Column(_playlistDescription.Spaced(new Insets(Top: 8)), Kit.Spacer(), Facts())
+                .Gapped(0).Tall(PictureHeight).Growing()))
         .Gapped(Spacing);
 
     private Node Facts() => Kit.Row(
@@ -42,7 +43,7 @@ public sealed partial class PlaylistSongsInfoTab
     private Node Countdown()
     {
         Label[] labels = [TimerLabel().Bold(), TimerLabel(), TimerLabel().Bold(), TimerLabel()];
-        return Kit.Row(labels).Gapped(6).Justifying(Justify.Center).Padded(Insets.Of(Theme.SmallGap, 8))
+        return Kit.Row(labels).Gapped(9).Justifying(Justify.Center).Padded(Insets.Of(Theme.SmallGap, 8))
             .Filled(Theme.Ink.Faded(0.75f), Round).At(Anchor.BottomEdge, 10).Named("Countdown")
             .With(_genericTimer = new GenericTimer(labels[0], labels[1], labels[2], labels[3]));
     }

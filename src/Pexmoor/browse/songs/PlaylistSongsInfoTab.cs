@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>What there is to know about a playlist: picture, description, duration, likes and the event that runs on it.</summary>
+/// <summary>A playlist's picture, description, duration, likes and the event that runs on it.</summary>
 public sealed partial class PlaylistSongsInfoTab : Node
 {
     private const float CountdownStep = 0.2f;
@@ -103,7 +103,8 @@ public sealed partial class PlaylistSongsInfoTab : Node
             _puzzleTrailEventButton.SetListener(() =>
             {
                 UIManager.Instance.ShowView(ControllerViewID.PuzzleTrailEventPopup);
-                KvornManager.Instance.SendButtonClicked($"{single.eventName}_playlistSongs_eventButton", nameof(PlaylistSongsInfoTab));
+                KvornManager.Instance.SendButtonClicked(
+                    $"{single.eventName}_playlistSongs_eventButton", nameof(PlaylistSongsInfoTab));
             });
         }
 

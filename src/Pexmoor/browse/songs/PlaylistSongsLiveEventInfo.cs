@@ -15,7 +15,8 @@ public sealed class PlaylistSongsLiveEventInfo : Node
         Add(Kit.Row(
                 Figure(Icons.Star, Theme.Gold, _playerStarsContribution, TextId.EventStripStars),
                 Figure(Icons.Flame, Theme.Coral, _playerCaloriesContribution, TextId.EventStripCalories),
-                Kit.PrimaryButton(TextId.EventStripButton, PlaylistEvents.OpenLiveEvent).Wide(260).Tall(Theme.TapSize).Named("EventStrip"))
+                Kit.PrimaryButton(TextId.EventStripButton, PlaylistEvents.OpenLiveEvent)
+                    .Wide(260).Tall(Theme.TapSize).Named("EventStrip"))
             .Padded(Insets.Of(Theme.Gutter, 0)).Filled(Theme.Surface, Theme.CardRadius));
     }
 
@@ -43,5 +44,6 @@ public sealed class PlaylistSongsLiveEventInfo : Node
     }
 
     private static Node Figure(IconShape icon, SKColor color, Label figure, int captionId) =>
-        Kit.Row(Kit.Icon(icon, color), Kit.Lines(figure, Kit.Caption(captionId).Fitting()).Gapped(0).Growing()).Gapped(20).Growing();
+        Kit.Row(Kit.Icon(icon, color), Kit.Lines(figure, Kit.Caption(captionId).Fitting()).Gapped(0).Growing())
+            .Gapped(20).Growing();
 }

@@ -1,13 +1,16 @@
 namespace Pexmoor;
 
 /// <summary>Feeds a playlist's songs to its grid, and scrolls a song to the card before the screen selects it.</summary>
-public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongListView playSongsView) : BaseScrollerGridElement, IGridSource
+public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongListView playSongsView)
+    : BaseScrollerGridElement, IGridSource
 {
     public const int MAX_OBJECT_IN_GRID = 2;
 
     /// <summary>Longer than the card takes to leave, so that it is gone before the next song's comes.</summary>
     private const float _easeDuration = 0.22f;
-    private const float CellAspect = 480f / 564;
+
+    /// <summary>A square cover, at the width that it has on a phone, over its caption.</summary>
+    private const float CellAspect = 480 / (480 + SongCell.CaptionHeight);
 
     private int _lastJump;
 
@@ -72,7 +75,8 @@ public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongList
 
     public VirtualCell CreateCell(int index) => new PlaylistSongItem();
 
-    public void Fill(VirtualCell cell, int index) => ((PlaylistSongItem)cell).SetDataSearch(_data[index] as ChooseSongItemData, index);
+    public void Fill(VirtualCell cell, int index) =>
+        ((PlaylistSongItem)cell).SetDataSearch(_data[index] as ChooseSongItemData, index);
 
     private void _SetRoomBelow(float room) => grid.Padding = grid.Padding with { Bottom = room };
 
@@ -87,7 +91,7 @@ public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongList
         grid.JumpTo(position, _easeDuration, Ease.InQuad, () =>
         {
             if (jump == _lastJump)
-                playSongsView.OnFoundItem(grid.CellOf(index) is SongCell cell && cell.SongID == songId ? cell : null, fromScroll: false);
+                playSongsView.OnFoundItem(ShownSongs.Find(cell => cell.DataIndex == index && cell.SongID == songId), false);
         });
     }
 }

@@ -12,7 +12,8 @@ public sealed class ContainerFullScreenVideo : Node
     public ContainerFullScreenVideo()
     {
         (Active, SortOrder, Background) = (false, AboveEverything, SKColors.Black);
-        var closeSign = Kit.Stack(Kit.Icon(Icons.Close)).Sized(Theme.TapSize).Aligning(Align.Center).Filled(Theme.Raised.Faded(0.7f), Round);
+        var closeSign = Kit.Stack(Kit.Icon(Icons.Close)).Sized(Theme.TapSize).Aligning(Align.Center)
+            .Filled(Theme.Raised.Faded(0.7f), Round);
         Add(fullscreenBtnOnTexture.Holding(fullScreenRotate.At(Anchor.Center).Holding(
             textureFullScreenVideo,
             loadCoverAlpha.Holding(Kit.Spinner().At(Anchor.Center)),
@@ -20,7 +21,8 @@ public sealed class ContainerFullScreenVideo : Node
     }
 
     /// <summary>The one that lies on the view manager's canvas.</summary>
-    public static ContainerFullScreenVideo Instance => UIManager.Instance.CanvasRoot.Children.OfType<ContainerFullScreenVideo>().Single();
+    public static ContainerFullScreenVideo Instance =>
+        UIManager.Instance.CanvasRoot.Children.OfType<ContainerFullScreenVideo>().Single();
 
     public Picture textureFullScreenVideo { get; } = new() { Fit = Fit.Contain };
 
