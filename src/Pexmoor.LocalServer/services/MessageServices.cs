@@ -4,7 +4,9 @@ namespace Pexmoor.LocalServer;
 internal sealed class MessageServices(ServerContext context)
 {
     private const int DaysShown = 30;
-    private const string FeaturedLink = $"pexmoor://PlaylistSongsScreenView?categoryID={PlaylistIds.Featured}";
+
+    private string FeaturedLink =>
+        $"pexmoor://PlaylistSongsScreenView?categoryID={PlaylistIds.Featured}&songID={context.Catalogue.Songs[0].Id}";
 
     public void Map(RouteTable routes) => routes.Get("getInGameMessages", request => Answer.Json(request["messageType"] switch
     {
@@ -22,7 +24,7 @@ internal sealed class MessageServices(ServerContext context)
     private object[] News() =>
     [
         Story("neon-nights", daysOld: 0, "Playlist", "Neon Nights is here", "Twelve songs for bright lights and big moves.",
-            $"{FeaturedLink}&songID={context.Catalogue.Songs[0].Id}",
+            FeaturedLink,
             [Block("Image", "", "neon-stage"), Block("Image", "", "neon-crowd")]),
         Story("five-stars", daysOld: 1, "MiscTemplate", "Three ways to five stars", "Small changes that lift your score.",
             context.BaseUrl + "pages/howToPlay",

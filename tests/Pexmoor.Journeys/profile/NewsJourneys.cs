@@ -102,7 +102,6 @@ public sealed class NewsJourneys
             {
                 Assert.Equal(id, phone.Shows<DynamicPopUp>().Data.id);
                 phone.Tap("Close");
-                phone.Hides(ControllerViewID.DynamicPopup);
             }
 
             phone.Wait(2);

@@ -183,7 +183,8 @@ public sealed partial class SearchView : BaseSongExpandView, IPromptsAfterSong
 
     private void _OnEventPhaseChanged()
     {
-        // WIRE: if (_isSearchFTUEDone) LivePlaylistEventManager.Instance.ManagePopupDisplay();
+        if (_isSearchFTUEDone)
+            LivePlaylistEventManager.Instance.ManagePopupDisplay();
     }
 
     private void _OnBeginScrolling()

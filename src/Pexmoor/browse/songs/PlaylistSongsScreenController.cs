@@ -6,13 +6,10 @@ public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongList
 {
     public const int MAX_OBJECT_IN_GRID = 2;
 
-    /// <summary>Longer than the card takes to leave, so that it is gone before the next song's comes.</summary>
-    private const float _easeDuration = 0.22f;
-
     /// <summary>A square cover, at the width that it has on a phone, over its caption.</summary>
     private const float CellAspect = 480 / (480 + SongCell.CaptionHeight);
 
-    private int _lastJump;
+    private readonly SongJumps _jumps = new(grid, playSongsView);
 
     public int CellCount => _data.Count;
 
@@ -20,7 +17,7 @@ public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongList
 
     public void NumberOfElements(IEnumerable<ChooseSongItemData> rows)
     {
-        _CancelJump();
+        _jumps.Cancel();
         _data.Clear();
         foreach (var row in rows)
         {
@@ -44,7 +41,7 @@ public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongList
         if (cell.RowIndex < 0)
             Log.Info($"PlaylistSongsScreenController : ScrollerJumpToElement songIndex is invalid :  {cell.RowIndex}");
         else
-            _JumpTo(cell.SongID, cell.RowIndex);
+            _jumps.JumpTo(cell.SongID, cell.RowIndex);
     }
 
     public override void ScrollerJumpToElementWithIndex(string songId, int rowIndex)
@@ -52,18 +49,17 @@ public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongList
         if (rowIndex < 0)
             Log.Info($"PlaylistSongsScreenController : ScrollerJumpToElementWithIndex songIndex is invalid :  {rowIndex}");
         else
-            _JumpTo(songId, rowIndex);
+            _jumps.JumpTo(songId, rowIndex);
     }
 
     public void TweenToSong(string songId)
     {
-        _CancelJump();
+        _jumps.Cancel();
         if (IndexOfSong(songId) is >= 0 and var index)
             ScrollerJumpToElementWithIndex(songId, index);
     }
 
-    /// <summary>Takes away the room that let the last rows rise above the card.</summary>
-    public void OnCardClosed() => _SetRoomBelow(Theme.Gap);
+    public void OnCardClosed() => _jumps.OnCardClosed();
 
     public CellSize SizeOf(int index)
     {
@@ -77,21 +73,4 @@ public sealed class PlaylistSongsScreenController(VirtualGrid grid, BaseSongList
 
     public void Fill(VirtualCell cell, int index) =>
         ((PlaylistSongItem)cell).SetDataSearch(_data[index] as ChooseSongItemData, index);
-
-    private void _SetRoomBelow(float room) => grid.Padding = grid.Padding with { Bottom = room };
-
-    // A jump that is replaced still completes, and must not select the song that it was meant for.
-    private void _CancelJump() => _lastJump++;
-
-    private void _JumpTo(string songId, int index)
-    {
-        var jump = ++_lastJump;
-        var position = UIManager.Instance.View<CoverExpandView>().PositionAbove(grid, index);
-        _SetRoomBelow(Math.Max(Theme.Gap, grid.ViewportLength + position - grid.PositionOf(index, cellPoint: 1)));
-        grid.JumpTo(position, _easeDuration, Ease.InQuad, () =>
-        {
-            if (jump == _lastJump)
-                playSongsView.OnFoundItem(ShownSongs.Find(cell => cell.DataIndex == index && cell.SongID == songId), false);
-        });
-    }
 }

@@ -78,7 +78,7 @@ public sealed partial class LobbyView
             UI.SaveFTUECoachDone();
         });
         UI.View<PlaylistHomeScreenView>().RemoveFTUECat();
-        // WIRE: UI.View<SearchView>().previousSearch = "";
+        UI.View<SearchView>().PreviousSearch = "";
         _backDisable = true;
 
         _AfterLoadingPopup(() =>

@@ -42,6 +42,8 @@ public static class ViewCatalogue
         new AppleTVControllerView(),
 
         // browse
+        new SearchView(),
+        new SearchSortingOptionsPopup(),
         new PlaylistSongsScreenView(),
         new PlaylistHomeScreenView(),
         new OSNotSupportedPopup(),
