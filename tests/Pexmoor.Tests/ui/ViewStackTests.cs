@@ -15,7 +15,7 @@ public sealed class ViewStackTests : IDisposable
     {
         var content = new Node(_behind, _lifted);
         _home = new(PlaylistView, ViewType.Screen) { Heard = _heard, Content = content, Modules = [ControllerViewID.HeaderFooterTabView] };
-        _search = new(SearchView, ViewType.Screen) { Heard = _heard, Modules = [ControllerViewID.HeaderFooterTabView] };
+        _search = new(ControllerViewID.SearchView, ViewType.Screen) { Heard = _heard, Modules = [ControllerViewID.HeaderFooterTabView] };
         _lobby = new(ControllerViewID.LobbyView, ViewType.Screen) { Heard = _heard };
         _header = new(ControllerViewID.HeaderFooterTabView, ViewType.Module);
         _lower = new(ControllerViewID.RateUsPopup, ViewType.Popup) { Heard = _heard, Lifts = [new(_lifted, 2)] };
@@ -37,9 +37,9 @@ public sealed class ViewStackTests : IDisposable
     {
         _rig.Show(_lower, _upper);
         _heard.Clear();
-        UI.ShowView(SearchView);
+        UI.ShowView(ControllerViewID.SearchView);
 
-        Assert.Equal((SearchView, 1, false), (UI.CurrentPage, UI.CountPopupAndScreenDisplayed, _search.IsShowed));
+        Assert.Equal((ControllerViewID.SearchView, 1, false), (UI.CurrentPage, UI.CountPopupAndScreenDisplayed, _search.IsShowed));
         Assert.Null(_lifted.SortOrder);
         Assert.False(Input.PointerEnabled);
         _rig.Stage.Until(() => _search.IsShowed);
@@ -54,7 +54,7 @@ public sealed class ViewStackTests : IDisposable
     [Fact]
     public void The_last_screen_asked_for_wins()
     {
-        UI.ShowView(SearchView);
+        UI.ShowView(ControllerViewID.SearchView);
         _rig.Stage.Step(2);
         UI.ShowView(ControllerViewID.LobbyView);
         _rig.Rest();
@@ -66,7 +66,7 @@ public sealed class ViewStackTests : IDisposable
     [Fact]
     public void A_view_may_change_the_screen_from_its_own_pre_show()
     {
-        _lobby.PreShow = () => UI.ShowView(SearchView);
+        _lobby.PreShow = () => UI.ShowView(ControllerViewID.SearchView);
         _rig.Show(_lobby);
         Assert.Equal((true, false), (_search.IsReady, _lobby.IsShowed));
 
@@ -166,7 +166,7 @@ public sealed class ViewStackTests : IDisposable
     public void A_change_of_screen_ends_a_loading_popup_that_is_still_coming_in_without_taking_a_later_backdrop()
     {
         UI.ShowView(Loading);
-        UI.ShowView(SearchView);
+        UI.ShowView(ControllerViewID.SearchView);
         _rig.Show(_upper);
 
         Assert.Equal((false, true, ControllerViewID.VIPIconPopup), (Loading.IsShowed, _rig.Scrim.IsReady, UI.CurrentPage));
@@ -224,10 +224,10 @@ public sealed class ViewStackTests : IDisposable
         Assert.Equal(PlaylistView, UI.CurrentPage);
 
         UI.SetFTUECustomState(FTUECustomState.PlaylistLimit, true);
-        UI.ShowView(SearchView);
+        UI.ShowView(ControllerViewID.SearchView);
         _rig.Back();
         _rig.Rest();
-        Assert.Equal(SearchView, UI.CurrentPage);
+        Assert.Equal(ControllerViewID.SearchView, UI.CurrentPage);
 
         ControllerViewID[] pages = [PlaylistView, ControllerViewID.MetaPopup, PlaylistView, ControllerViewID.MetaPopup];
         foreach (var expected in pages)
