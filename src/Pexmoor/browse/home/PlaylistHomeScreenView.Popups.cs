@@ -45,7 +45,7 @@ public sealed partial class PlaylistHomeScreenView
                 Store.QjxAnniversaryRewardElligible = true;
                 break;
             case RewardsManager.DOW_REWARD_ID:
-                RewardsManager.Instance.Claim("DancerOfTheWeek");
+                RewardsManager.Instance.Claim(nameof(SpecialRewardPopup.RewardPopupType.DancerOfTheWeek));
                 break;
             case WebAuthManager.ConnectRewardId:
                 Account.PostWebAuthLogin?.Invoke(Store.PlayerID, false);

@@ -40,13 +40,15 @@ public sealed partial class HeaderFooterTabView
                         _playlistToggle = Tab(Icons.Playlists, TextId.TabPlaylists, "Playlist"),
                         _songToggle = Tab(Icons.Search, TextId.TabSongs, "Songs"),
                         _songsPackToggle = Tab(Icons.Packs, TextId.TabPacks, "Packs"),
-                        _liveOpsScreenToggle = Tab(Icons.Bolt, TextId.TabEvents, "LiveOps"))
+                        _liveOpsScreenToggle = Tab(Icons.Bolt, TextId.TabEvents, "LiveOps")
+                            .With(static tab => tab.Add(new LiveEventNotification(tab).At(Anchor.TopRight, Insets.Of(Theme.Gap, 4)))))
                     .Gapped(Theme.SmallGap).Tall(Theme.FooterHeight - RoomRowHeight).Padded(Insets.Of(Theme.Gutter, 0)))
             .Gapped(0).At(Anchor.BottomEdge));
 
     private static Button MenuButton() => Kit.IconButton(Icons.Person).Named("Menu").Holding(
         new Picture { Name = "Avatar", Radius = Round, Anchor = Anchor.Fill }.With(new GetAvatarSongOrPlayer()),
-        Kit.Stack(Kit.Icon(Icons.Menu, size: 34)).Sized(56).Aligning(Align.Center).Filled(Theme.Track, Round).At(Anchor.BottomRight, -6));
+        Kit.Stack(Kit.Icon(Icons.Menu, size: 34)).Sized(56).Aligning(Align.Center).Filled(Theme.Track, Round).At(Anchor.BottomRight, -6),
+        new NewUnlockedRewardView());
 
     private Toggle Tab(IconShape shape, int textId, string name)
     {

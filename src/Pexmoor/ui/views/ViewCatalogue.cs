@@ -60,6 +60,17 @@ public static class ViewCatalogue
         new LeaderBoardView(),
 
         // events
+        new LiveOpsScreenView(),
+        new LiveEventScreenView(),
+        new PlaylistEventRewardScreenView(),
+        new EventTeaserPopup(),
+        new FactionLoadingPopup(),
+        new FactionStandingPopup(),
+        new PlaylistEventRewardClaimPopup(),
+        new PuzzleTrailIntroPopup(),
+        new PuzzleTrailEventPopup(),
+        new SpecialRewardPopup(),
+        new PlaylistRewardPuzzlePopup(),
 
         // account
         new ZuvConnectPopup(),

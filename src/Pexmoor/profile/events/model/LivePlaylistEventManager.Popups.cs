@@ -39,13 +39,13 @@ public sealed partial class LivePlaylistEventManager
                 UI.ShowView(ControllerViewID.PlaylistEventRewardClaimPopup);
                 return false;
             case PlaylistEventState.EventLiveState when PlaylistLiveEventData is not null && !UserFactionSelected:
-                // WIRE(events, mine): intro
+                _ShowTeaserPopup(EventTeaserPopup.PopupType.Intro);
                 return true;
             case PlaylistEventState.EventLiveState when CanShowPopup(ControllerViewID.FactionStandingPopup):
                 UI.ShowView(ControllerViewID.FactionStandingPopup);
                 return true;
             case PlaylistEventState.TeaserState when CanShowPopup(ControllerViewID.EventTeaserPopup):
-                // WIRE(events, mine): teaser
+                _ShowTeaserPopup(EventTeaserPopup.PopupType.Teaser);
                 return true;
             default:
                 return false;
@@ -62,6 +62,12 @@ public sealed partial class LivePlaylistEventManager
     };
 
     private static bool _IsPopupDue(double stamp) => stamp != StampNever && IsDue(stamp, minsUntilNextShowDefault);
+
+    private static void _ShowTeaserPopup(EventTeaserPopup.PopupType mode)
+    {
+        UI.View<EventTeaserPopup>().SetPopupType(mode);
+        UI.ShowView(ControllerViewID.EventTeaserPopup);
+    }
 
     private static bool _ShowTrailIntroOnce()
     {
