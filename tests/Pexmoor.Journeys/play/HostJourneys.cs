@@ -119,7 +119,7 @@ public sealed class HostJourneys : IDisposable
         await using var host = await Phone.LaunchAsync(Host(DeviceKind.Pc));
         Notices(host, "Open Pexmoor on your phone and join this room.");
         var (old, oldUrl) = (Page(host), Page(host).Url);
-        _site.Page("game/protocolVersion", " 113 ");
+        _site.File("game/protocolVersion", [.. " 113 "u8], "text/plain");
         PCScreen.Instance.SetDebugURLAndLoadWebview(_site.Page("game/", "Debug") + "?minimalUI");
         host.Until(() => old.IsDestroyed && Page(host).Url != "");
 
