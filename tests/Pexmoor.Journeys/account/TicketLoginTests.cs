@@ -51,7 +51,7 @@ public sealed class TicketLoginTests
         phone.Until(() => phone.Server.Traffic.RequestsFor("hello").Count > hellos);
 
         Assert.Equal(theirs.Id, phone.Server.Traffic.RequestsFor("hello")[^1]["text"]);
-        Assert.Contains(Sent(phone, KvornManager.WEBAUTH_PROGRESSION_SYNC_STATUS),
+        Assert.Contains(phone.Reported(KvornManager.WEBAUTH_PROGRESSION_SYNC_STATUS),
             data => (string?)data["before_login_DCID"] == before);
     }
 
@@ -97,7 +97,7 @@ public sealed class TicketLoginTests
 
         Assert.Equal((LoginStatus.SIGNED_OUT, "", null), (Auth.GetLoginStatus(), Auth.GetWebAuthUserID(), Auth.PostWebAuthLogin));
         Assert.False(phone.IsShowing(ControllerViewID.LoadingView));
-        Assert.False((bool)Sent(phone, KvornManager.WEBAUTH_PROGRESSION_SYNC_STATUS)[^1]["final_login_status"]!);
+        Assert.False((bool)phone.Reported(KvornManager.WEBAUTH_PROGRESSION_SYNC_STATUS)[^1]["final_login_status"]!);
     }
 
     [Fact]
@@ -116,7 +116,4 @@ public sealed class TicketLoginTests
 
     private static Promise HandOver(Login login) => Auth.ZuvservicesLogin(login.Ticket, null, false,
         new LoginDetails(login.Account.UserId, login.Account.UserName, login.RememberMeTicket != ""));
-
-    private static List<System.Text.Json.Nodes.JsonNode> Sent(Phone phone, string tag) =>
-        [.. phone.Device.Services.Sdk.Events.Where(sent => sent.Tag == tag).Select(sent => sent.Data)];
 }

@@ -3,7 +3,7 @@ namespace Pexmoor.Testing;
 // What a new player is asked before anything else.
 public sealed partial class Phone
 {
-    /// <summary>Passes the age gate, accepts everything that the age allows, and waits as <see cref="FinishBoot"/> does.</summary>
+    /// <summary>Passes the age gate, accepts all that the age allows, and waits as <see cref="FinishBoot"/> does.</summary>
     public void GiveConsent(int age = 30)
     {
         var page = PassAgeGate(age);

@@ -36,6 +36,14 @@ public sealed partial class Phone
         FinishSong();
     }
 
+    /// <summary>Ends a song with this score and goes on from the recap, back to browsing.</summary>
+    public void DanceAndReturn(int score)
+    {
+        Dance("Glass Tide", score);
+        Tap(TextId.RecapContinue);
+        Until(() => UI.CurrentScreen is IPromptsAfterSong);
+    }
+
     /// <summary>Sets how the phone moves in every song from now until the app ends.</summary>
     public void Move(Motion motion)
     {

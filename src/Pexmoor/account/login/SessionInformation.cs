@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>What the login page hands over when a player has logged in. It holds tickets, so it is never logged or saved.</summary>
+/// <summary>What the login page hands over after a login. It holds tickets, so it is never logged or saved.</summary>
 public sealed class SessionInformation
 {
     public string sessionId = "";

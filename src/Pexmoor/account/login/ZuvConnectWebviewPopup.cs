@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Pexmoor;
 
-/// <summary>Shows the account's login page, watches it for a finished login and hands that to <see cref="WebAuthManager"/>.</summary>
+/// <summary>Shows the account's login page, and hands a finished login to <see cref="WebAuthManager"/>.</summary>
 public sealed class ZuvConnectWebviewPopup() : WebPagePopup(ControllerViewID.ZuvConnectWebView)
 {
     private const string LoginObject = "window.vorkastConnectLoginDataForUnity";
@@ -69,7 +69,8 @@ public sealed class ZuvConnectWebviewPopup() : WebPagePopup(ControllerViewID.Zuv
 
     private static bool _PayloadDataReceived(string payload) => payload.LastIndexOf('}') > 0;
 
-    private static void OnReceivedMessage(WebViewMessage message) => Log.Info($"{LogPrefix}PAGE message {WebAddress.ForLog(message.Path)}");
+    private static void OnReceivedMessage(WebViewMessage message) =>
+        Log.Info($"{LogPrefix}PAGE message {WebAddress.ForLog(message.Path)}");
 
     private IEnumerable<Wait> _HideOnceOnTop()
     {

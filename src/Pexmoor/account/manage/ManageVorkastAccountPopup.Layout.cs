@@ -10,10 +10,10 @@ public sealed partial class ManageVorkastAccountPopup
     private LocalizedText _userName = null!;
 
     protected override Node BuildLayout() => Kit.Popup(
-        Kit.Title(TextId.AccountLoginTitle).Centered().Fitting().Spaced(Insets.Of(Theme.TapSize - Theme.Gutter, 0)),
+        Kit.Title(TextId.AccountLoginTitle).Centered().Fitting().Spaced(new Insets(Theme.TapSize, 0, Theme.TapSize, Theme.Gap)),
         new HeroArt(Icons.Person, Palette.Twilight, Pattern.Dots, 320),
         Kit.Lines(Kit.Caption(TextId.SignedInAs).Centered(), _userName = Kit.Display().Centered().Fitting()),
         _signOutButton = Kit.PrimaryButton(TextId.SignOut, icon: Icons.Leave),
         _deleteAccountButton = Kit.SecondaryButton(TextId.CloseAccount),
-        _closeButton = Kit.IconButton(Icons.Close).At(Anchor.TopRight, -Theme.Gap).Named("Close"));
+        _closeButton = Kit.IconButton(Icons.Close).At(Anchor.TopRight, Theme.Gap).Named("Close"));
 }

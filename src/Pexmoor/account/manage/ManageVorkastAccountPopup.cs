@@ -1,7 +1,8 @@
 namespace Pexmoor;
 
 /// <summary>What a signed-in player can do with the account: sign out, or go to the page on closing it.</summary>
-public sealed partial class ManageVorkastAccountPopup() : ControllerView(ControllerViewID.ManageVorkastAccountPopup, ViewType.Popup)
+public sealed partial class ManageVorkastAccountPopup()
+    : ControllerView(ControllerViewID.ManageVorkastAccountPopup, ViewType.Popup)
 {
     protected override void _OnInitialize()
     {
@@ -31,8 +32,9 @@ public sealed partial class ManageVorkastAccountPopup() : ControllerView(Control
     private void _DeleteAccountWarningPopup() =>
         _Warn(TextId.CloseAccountTitle, TextId.CloseAccountBody, MetaPopup.MetaPopUpSkin.Error, _DeleteAccountRedirectiont);
 
-    private void _Warn(int titleId, int messageId, MetaPopup.MetaPopUpSkin skin, Action onYes) => UI.Run(MessagePopups.Show(popup =>
-        popup.SetTwoButtonsPopup(MessagePopups.Text(messageId), _CallbackRefusedCustomPopup, onYes, null, MessagePopups.Text(titleId), skin)));
+    private void _Warn(int titleId, int messageId, MetaPopup.MetaPopUpSkin skin, Action onYes) =>
+        UI.Run(MessagePopups.Show(popup => popup.SetTwoButtonsPopup(
+            MessagePopups.Text(messageId), _CallbackRefusedCustomPopup, onYes, null, MessagePopups.Text(titleId), skin)));
 
     private void _CallbackRefusedCustomPopup()
     {

@@ -26,7 +26,7 @@ public sealed partial class ProgressionConflictPopup
     private static Node LevelCard(IconShape icon, SKColor color, LocalizedText level) => Kit.Card(
         Kit.Emblem(icon, color, 160).Spaced(new Insets(Top: Theme.SmallGap)),
         level.Rich().Centered(),
-        Kit.Tag(TextId.KeptCard).At(Anchor.Top, new Insets(Top: -76)).Named(KeptTag))
+        Kit.Tag(TextId.KeptCard).At(Anchor.Top, new Insets(Top: -Theme.Gap)).Named(KeptTag))
         .Filled(Theme.Raised);
 
     private static void MarkKept(Node card, bool isKept)

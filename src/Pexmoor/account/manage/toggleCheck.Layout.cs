@@ -24,5 +24,5 @@ public sealed partial class toggleCheck
             _fillProgressBar = new FillProgressBar { Foreground = Theme.Coral, Height = 36, Radius = Round }
                 .Filled(Theme.Track).Spaced(Insets.Of(0, Theme.Gap)),
             _finalButton = Kit.PrimaryButton(TextId.Continue)),
-        _closeButton = Kit.IconButton(Icons.Close).At(Anchor.TopRight, -Theme.Gap).Named("Close"));
+        _closeButton = Kit.IconButton(Icons.Close).At(Anchor.TopRight, Theme.Gap).Named("Close"));
 }

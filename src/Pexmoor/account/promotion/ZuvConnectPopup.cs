@@ -42,7 +42,7 @@ public sealed partial class ZuvConnectPopup() : ControllerView(ControllerViewID.
         UI.View<HeaderFooterTabView>().ManageButtonsDisplay();
         if (!IsPromoPopup)
         {
-            // WIRE: RewardsManager.Instance.AddClaimedRewardsWithId(WebAuthManager.ConnectRewardId);
+            RewardsManager.Instance.AddClaimedRewardsWithId(WebAuthManager.ConnectRewardId);
             return;
         }
 
@@ -73,7 +73,17 @@ public sealed partial class ZuvConnectPopup() : ControllerView(ControllerViewID.
 
     private static void _SendClaimRewards()
     {
-        // WIRE: when RewardsManager.Instance.GetRewardsWithId(WebAuthManager.ConnectRewardId) has any: WSManager.Instance.SendClaimRewards(), and with a non-empty specialUnlockedRewards KvornManager.Instance.SendWebauthReward(WebAuthManager.ConnectRewardId, RewardsManager.Instance.GetPlayerRewardsStringForTracking(them)) (privacy wires this)
+        if (!RewardsManager.Instance.CheckUnclaimedRewardsForId(WebAuthManager.ConnectRewardId))
+            return;
+
+        WSManager.Instance.SendClaimRewards().Done(answer =>
+        {
+            if (answer?.specialUnlockedRewards is not { Count: > 0 } rewards)
+                return;
+
+            RewardsManager.Instance.GetPlayerRewardsStringForTracking(out var gained, rewards);
+            KvornManager.Instance.SendWebauthReward(WebAuthManager.ConnectRewardId, gained);
+        });
     }
 
     private void _AddListenersForScrollSnap()

@@ -6,7 +6,8 @@ public sealed class SettingsPrivacyMinorPopup() : ProtectRulePopup(ControllerVie
     protected override ViewTransition Transition => ViewTransition.Rise;
 
     protected override Node BuildLayout() => ConsentLayout.SettingsPage(
-        Kit.Header(null, Kit.Title(TextId.MinorPrivacyTitle), Kit.IconButton(Icons.Close, () => UI.HideView(this)).Named("Close")),
+        Kit.Header(null, Kit.Title(TextId.MinorPrivacyTitle),
+            Kit.IconButton(Icons.Close, () => UI.HideView(this)).Named("Close")),
         TextId.MinorPrivacyBody,
         Kit.Scroll(
             ConsentLayout.Necessary(),

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>The base of the consent popups: the record being edited, the start-up step that waits, and the way to accept.</summary>
+/// <summary>The base of the consent popups: the record being edited, the step that waits, and the way to accept.</summary>
 public abstract class ProtectRulePopup(ControllerViewID id) : ControllerView(id, ViewType.Popup)
 {
     public const int AgeOfConsent = 16;

@@ -13,7 +13,7 @@ public sealed partial class TermsAndPolicyPopUp
     protected override ViewTransition Transition => ViewTransition.Slide;
 
     protected override Node BuildLayout() => ConsentLayout.Page(
-        new HeroArt(Icons.Document, Palette.Sunset, Pattern.Rays, 760)
+        new HeroArt(Icons.Document, Palette.Sunset, Pattern.Rays, 560)
             .Holding(_closeViewbutton = Kit.IconButton(Icons.Close).At(Anchor.TopRight, Theme.Gap).Inactive()),
         TextId.TermsBody,
         Kit.Scroll(

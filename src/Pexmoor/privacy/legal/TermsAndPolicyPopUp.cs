@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>Asks for the licence agreement and the privacy policy to be accepted, where no data-protection rule applies.</summary>
+/// <summary>Asks the player to accept the licence and the privacy policy, where no data-protection rule applies.</summary>
 public sealed partial class TermsAndPolicyPopUp() : ControllerView(ControllerViewID.PolicyAndTermsView, ViewType.Popup)
 {
     private const string LinkLogLine = "Privacy Policy ur link ";

@@ -21,7 +21,8 @@ public abstract partial class RatingPopup(ControllerViewID id, string mailSubjec
     protected override void _OnPreHide(ControllerView? contrViewToShow)
     {
         var game = GameManager.Instance;
-        EventManager.Instance.SendEvent(EventSignal.SongLobbyViewBack, new SongClickedData(game.CurrentCategoryID, game.CurrentSongID));
+        EventManager.Instance.SendEvent(EventSignal.SongLobbyViewBack,
+            new SongClickedData(game.CurrentCategoryID, game.CurrentSongID));
         _isFromDeepLink = false;
     }
 

@@ -31,11 +31,14 @@ public sealed partial class UIManager
         if (_ratePopupRulesProcessed || CurrentPopup is not null || Saved.sessionCountRateUsPP < 0)
             return false;
 
-        var isOlderInstall = Saved.sessionCountRateUsPP == 0 && KvornManager.Instance.trackingInfo.sessionNb >= RunsForOlderInstalls;
+        var isOlderInstall = Saved.sessionCountRateUsPP == 0
+            && KvornManager.Instance.trackingInfo.sessionNb >= RunsForOlderInstalls;
         var count = Saved.sessionCountRateUsPP = isOlderInstall ? RunsForOlderInstalls : Saved.sessionCountRateUsPP + 1;
         DatasManager.Instance.SavePlayerInfo();
 
-        var runs = Store.SessionCounterRateUs is [var first, var second, var third, ..] ? [first, second, third] : s_defaultRatingRuns;
+        var runs = Store.SessionCounterRateUs is [var first, var second, var third, ..]
+            ? [first, second, third]
+            : s_defaultRatingRuns;
         _LogRateUs($"CheckAndDisplayRateUsPP sessionCounter {count}, server counters {string.Join(", ", runs)}");
         _ratePopupRulesProcessed = true;
         if (!runs.Contains(count))

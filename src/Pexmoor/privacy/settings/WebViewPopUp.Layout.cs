@@ -21,11 +21,14 @@ public sealed partial class WebViewPopUp
         _scroll = Kit.Scroll(_webViewButtonParent = Kit.Column().Gapped(RowGap), _toggleActivateDebug = Kit.Switch().Inactive()),
         Kit.Row(
             new Drawing(LogoArt.DrawEmblem).Sized(Theme.ButtonHeight),
-            Kit.Lines(_version = Kit.Caption().Bold().Colored(Theme.Text), _DCID = Kit.Caption().Fitting(), _KVORNID = Kit.Caption().Fitting())
-                .Growing()));
+            Kit.Lines(
+                _version = Kit.Caption().Bold().Colored(Theme.Text),
+                _DCID = Kit.Caption().Fitting(),
+                _KVORNID = Kit.Caption().Fitting()).Growing()));
 
     private static Button AccountRow(LocalizedText label) => new Button(
-        Kit.Stack(Kit.Icon(Icons.Person, Theme.Text, 80)).Sized(Theme.ButtonHeight).Aligning(Align.Center).Filled(Theme.Brand, Round),
+        Kit.Stack(Kit.Icon(Icons.Person, Theme.Text, 80)).Sized(Theme.ButtonHeight).Aligning(Align.Center)
+            .Filled(Theme.Brand, Round),
         label.With(static it => it.Style = Theme.Title).Rich().Fitting(2).Growing(),
         Kit.Icon(Icons.Next, Theme.Muted, 48))
     { Flow = Flow.Row, Align = Align.Center, Gap = Theme.Gap, PressShrink = 0.015f, HoverLight = 0.06f }
@@ -34,7 +37,7 @@ public sealed partial class WebViewPopUp
     private static Toggle ServiceRow(IconShape icon, int textId) =>
         Kit.SwitchRow(Kit.Row(Kit.Icon(icon, Theme.Teal), Kit.Strong(textId).Fitting(2).Growing()));
 
-    private static IconShape IconOf(WebViewType link) => (WSManager.WebLinkSlot)AppCoreDatas.Instance.webViewLinks.IndexOf(link) switch
+    private static IconShape IconOf(WSManager.WebLinkSlot slot) => slot switch
     {
         WSManager.WebLinkSlot.HowToPlay => Icons.Play,
         WSManager.WebLinkSlot.Faq => Icons.Help,

@@ -48,8 +48,8 @@ public sealed partial class WebViewPopUp() : ControllerView(ControllerViewID.Web
             _AddRow(AccountRow(_webAuthLabel = Kit.Strong()).OnClicked(_OnAccountTapped).Named("webAuth_Button"));
         WebAuthUIElementsUpdate();
         _AddServiceRows();
-        foreach (var link in AppCoreDatas.Instance.webViewLinks)
-            _AddLinkRow(link);
+        foreach (var (slot, link) in AppCoreDatas.Instance.webViewLinks.Index())
+            _AddLinkRow(link, (WSManager.WebLinkSlot)slot);
         _AddRow(Kit.MenuRow(Icons.Shield, Kit.Strong(TextId.PrivacySettings), _OnPrivacyTapped).Named("PrivacySettings_Button"));
     }
 
@@ -97,13 +97,13 @@ public sealed partial class WebViewPopUp() : ControllerView(ControllerViewID.Web
         return row;
     }
 
-    private void _AddLinkRow(WebViewType? link)
+    private void _AddLinkRow(WebViewType? link, WSManager.WebLinkSlot slot)
     {
         if (link is not { urlLink: { Length: > 0 } url } || url.Contains(SurveyHost))
             return;
 
         var label = Kit.Strong().With(it => it.SetText(link.urlName));
-        _AddRow(Kit.MenuRow(IconOf(link), label, () => _OnLinkTapped(url)).Named($"{link.urlName}_Button"));
+        _AddRow(Kit.MenuRow(IconOf(slot), label, () => _OnLinkTapped(url)).Named($"{link.urlName}_Button"));
     }
 
     private void _OnAccountTapped()

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>Opens the customer-support screens, and hands them what a ticket needs to know of the player and the device.</summary>
+/// <summary>Opens the customer-support screens, and hands them what a ticket says about the player and the device.</summary>
 public sealed class QVRTManager : Component
 {
     private const string PrivacyFaqId = "797";
@@ -69,7 +69,8 @@ public sealed class QVRTManager : Component
         updateDeviceData();
 
         App.Platform.Support.SetLanguage(language);
-        App.Platform.Support.Install(platform == "ios" ? supportPlatformIdIos : supportPlatformIdAndroid, App.Settings.SupportDomain);
+        var platformId = platform == "ios" ? supportPlatformIdIos : supportPlatformIdAndroid;
+        App.Platform.Support.Install(platformId, App.Settings.SupportDomain);
         return new() { [ISupportService.IssueFieldsKey] = IssueFields() };
     }
 

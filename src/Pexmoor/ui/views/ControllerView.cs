@@ -133,7 +133,7 @@ public partial class ControllerView : Node
 
     protected virtual bool _OnMasterChanged(ControllerChange info) => true;
 
-    /// <summary>What most popups do when the room's master changes: the one on top gives way to the view of the new role.</summary>
+    /// <summary>What most popups do when the master changes: the one on top gives way to the new role's view.</summary>
     protected bool _GiveWayToNewRole()
     {
         if (UI.CurrentPage != _id)

@@ -1,0 +1,226 @@
+using Pexmoor.LocalServer;
+
+namespace Pexmoor.Journeys;
+
+public sealed class ConsentJourneys
+{
+    private const string Send = "setGDPRCOPPAFields";
+
+    [Theory]
+    [InlineData(15, "eu", ControllerViewID.MinorLegalPopup, TextId.AcceptAndPlay, false)]
+    [InlineData(16, "eu", ControllerViewID.MajorLegalEURegionPopup, TextId.AcceptAll, true)]
+    [InlineData(85, "eu", ControllerViewID.MajorLegalEURegionPopup, TextId.NecessaryOnly, false)]
+    [InlineData(40, "us", ControllerViewID.MajorLegalPopup, TextId.AcceptAndPlay, true)]
+    public async Task A_new_player_gets_the_page_for_their_age_and_region_and_is_asked_only_once(
+        int age, string region, ControllerViewID page, int button, bool agrees)
+    {
+        await using var phone = await Phone.StartAsync(In(region, World.NewPlayer));
+
+        Assert.Equal(page, phone.PassAgeGate(age).Id);
+        phone.Back();
+        phone.Picture(view: phone.Shows(page).Id);
+        phone.Tap(button);
+        phone.Shows(ControllerViewID.PlaylistView);
+
+        AssertStored(phone, age, agrees, agrees);
+        Assert.Equal(agrees, phone.Store.ShowATTPopup);
+        Assert.Equal(age, (int)Assert.Single(phone.Reported(KvornManager.GAME_CONSENTPOPUP))["age"]!);
+        phone.Restart();
+        phone.Shows(ControllerViewID.PlaylistView);
+        Assert.Single(phone.Server.Traffic.RequestsFor(Send));
+    }
+
+    [Fact]
+    public async Task The_gate_wants_an_age_but_not_the_privacy_sdk()
+    {
+        await using var phone = await Phone.StartAsync(World.NewPlayer.WithApp(app => app.DeviceSettings.PrivacyAnswers = false));
+
+        phone.Back();
+        phone.Tap(TextId.Continue);
+        phone.Reads(TextId.AgeGateHint);
+        phone.Picture(view: phone.Shows<GDPRLaunchPopup>().Id);
+
+        phone.GiveConsent(age: 30);
+        phone.Shows(ControllerViewID.PlaylistView);
+    }
+
+    [Fact]
+    public async Task Outside_the_eu_the_detailed_choices_show_what_will_be_sent_at_every_visit()
+    {
+        await using var phone = await Phone.StartAsync(In("us", World.NewPlayer));
+        phone.PassAgeGate(40);
+        phone.Tap(TextId.ManagePrivacy);
+        phone.Reads(TextId.AcceptAll);
+        phone.Tap("Analytics");
+        phone.Reads(TextId.ConfirmChoices);
+
+        phone.Tap("Back");
+        Assert.Equal((false, true), Switches(phone.Shows<MajorLegalPopup>()));
+        phone.Tap("Analytics");
+        phone.Tap("Marketing");
+        phone.Tap(TextId.ManagePrivacy);
+        Assert.Equal((true, false), Switches(phone.Shows<ManagePrivacyPopup>()));
+
+        phone.Tap(TextId.ConfirmChoices);
+        phone.Shows(ControllerViewID.PlaylistView);
+        AssertStored(phone, 40, analytics: true, marketing: false);
+    }
+
+    [Fact]
+    public async Task In_the_eu_the_detailed_choices_start_off_and_explain_themselves()
+    {
+        await using var phone = await Phone.StartAsync(World.NewPlayer);
+        phone.PassAgeGate(30);
+        phone.Tap(TextId.ManagePrivacy);
+        Assert.Equal((false, false), Switches(phone.Shows<ManagePrivacyPopup>()));
+
+        phone.Tap("AnalyticsInfo");
+        phone.Reads(TextId.AnalyticsTip);
+        phone.Tap("MarketingInfo");
+        phone.Wait(0.5);
+        Assert.Contains(phone.Text(TextId.MarketingTip), phone.Texts);
+        Assert.DoesNotContain(phone.Text(TextId.AnalyticsTip), phone.Texts);
+        phone.Picture();
+
+        phone.Tap("Marketing");
+        phone.Tap(TextId.ConfirmChoices);
+        phone.Shows(ControllerViewID.PlaylistView);
+        AssertStored(phone, 30, analytics: false, marketing: true);
+    }
+
+    [Theory]
+    [InlineData(TextId.LegalInformation, "legal/en-")]
+    [InlineData(TextId.TermsOfUse, "legal/termsofuse/en-")]
+    [InlineData(TextId.OurPartners, "legal/cookies/")]
+    public async Task The_legal_links_open_their_pages_and_lead_back(int link, string path)
+    {
+        await using var phone = await Phone.StartAsync(In("us", World.NewPlayer));
+        phone.PassAgeGate(40);
+
+        phone.Tap(link);
+        var url = phone.ShowsPage(ControllerViewID.GenericWebView).Url;
+        Assert.Matches($"{path}{(path.EndsWith('-') ? "[A-Z]{2}" : "")}$", url);
+        Assert.DoesNotContain(phone.Text(TextId.PageNotLoaded), phone.Texts);
+
+        phone.Tap("Close");
+        phone.Tap(TextId.AcceptAndPlay);
+        phone.Shows(ControllerViewID.PlaylistView);
+    }
+
+    [Fact]
+    public async Task Refused_consent_is_not_stored_and_is_sent_again_until_it_is_taken()
+    {
+        await using var phone = await Phone.StartAsync(World.NewPlayer);
+        phone.Server.Hooks.Add(new RequestHook(Send) { Body = """{"err":"no"}""", Times = 2 });
+        phone.PassAgeGate(30);
+
+        phone.Tap(TextId.AcceptAll);
+        phone.Tap(TextId.Ok);
+        phone.Until(() => phone.Server.Traffic.RequestsFor(Send).Count == 2);
+        phone.Reads(TextId.UnableToConnect);
+        Assert.False(DatasManager.Instance.playerSaveJson.persoDiscount);
+        phone.Tap(TextId.Ok);
+
+        phone.Shows(ControllerViewID.PlaylistView);
+        AssertStored(phone, 30, true, true);
+        Assert.Single(phone.Reported(KvornManager.GAME_CONSENTPOPUP));
+    }
+
+    [Theory]
+    [InlineData("eu", ControllerViewID.SettingsPrivacyEUPopup)]
+    [InlineData("us", ControllerViewID.SettingsPrivacyPopup)]
+    public async Task A_switch_in_the_settings_reaches_the_server_also_after_a_failure_and_a_reboot(
+        string region, ControllerViewID id)
+    {
+        await using var phone = await Phone.StartAsync(In(region, World.ReturningPlayer));
+        OpenPrivacySettings(phone, id);
+        Assert.Empty(phone.Server.Traffic.RequestsFor(Send));
+
+        phone.Tap("Marketing");
+        phone.Hides(ControllerViewID.LoadingView);
+        phone.Reads(TextId.ChoicesSaved);
+        phone.Picture();
+        AssertStored(phone, 30, analytics: true, marketing: false);
+        phone.Until(() => !phone.Texts.Contains(phone.Text(TextId.ChoicesSaved)), seconds: 2);
+
+        phone.Server.Hooks.Add(new RequestHook(Send) { Status = 500, Times = 1 });
+        phone.Tap("Analytics");
+        phone.Shows<MetaPopup>();
+        Assert.DoesNotContain(phone.Text(TextId.ChoicesSaved), phone.Texts);
+        phone.Back();
+        phone.Tap(TextId.Ok);
+        phone.Until(() => !DatasManager.Instance.playerSaveJson.persoDiscount);
+        AssertStored(phone, 30, false, false);
+
+        phone.Server.Players.Edit(phone.Player, player => player.Consent = new Consent(44, false, true, phone.Now));
+        WebAuthManager.Instance.RebootApp();
+        phone.Hides(id);
+        phone.Shows(ControllerViewID.PlaylistView);
+        Assert.Equal((false, true), Switches(OpenPrivacySettings(phone, id)));
+        phone.Tap("Analytics");
+        phone.Hides(ControllerViewID.LoadingView);
+        AssertStored(phone, 44, true, true);
+        phone.Back();
+        phone.Hides(id);
+    }
+
+    [Fact]
+    public async Task A_minor_has_nothing_to_choose()
+    {
+        await using var phone = await Phone.StartAsync(ConsentedAt(age: 12, yearsAgo: 1));
+
+        OpenPrivacySettings(phone, ControllerViewID.SettingsPrivacyMinorPopup);
+        phone.Picture();
+        phone.Back();
+
+        phone.Hides(ControllerViewID.SettingsPrivacyMinorPopup);
+        Assert.Empty(phone.Server.Traffic.RequestsFor(Send));
+    }
+
+    [Theory]
+    [InlineData("eu", ControllerViewID.SettingsPrivacyEUPopup)]
+    [InlineData("us", ControllerViewID.SettingsPrivacyPopup)]
+    public async Task A_player_who_has_come_of_age_must_decide_at_start(string region, ControllerViewID id)
+    {
+        await using var phone = await Phone.StartAsync(In(region, ConsentedAt(age: 12, yearsAgo: 5)));
+        var popup = phone.Shows(id);
+        Assert.Equal((true, true), Switches(popup));
+        Assert.DoesNotContain(popup.FindAll<Button>(), button => button is { IsLive: true, Name: "Back" or "Close" });
+
+        phone.Back();
+        phone.Tap("Marketing");
+        phone.Picture("at-start");
+        Assert.Empty(phone.Server.Traffic.RequestsFor(Send));
+        phone.Tap(TextId.AcceptAndPlay);
+
+        phone.Shows(ControllerViewID.PlaylistView);
+        AssertStored(phone, 17, analytics: true, marketing: false);
+    }
+
+    private static World In(string region, World world) => world.WithServer(server => server.Conditions.Region = region);
+
+    private static World ConsentedAt(int age, int yearsAgo) => World.ReturningPlayer.WithServer(server =>
+        server.Conditions.NewPlayers += (player, _, now) =>
+            player.Consent = new Consent(age, GivenAt: now.AddDays(-370 * yearsAgo)));
+
+    private static ControllerView OpenPrivacySettings(Phone phone, ControllerViewID id)
+    {
+        phone.OpenSettings();
+        phone.Tap(TextId.PrivacySettings);
+        return phone.Shows(id);
+    }
+
+    private static (bool Analytics, bool Marketing) Switches(ControllerView popup) =>
+        (popup.Find<ConsentChoices>()!.PersonalizedDiscount.IsOn, popup.Find<ConsentChoices>()!.PersonalData.IsOn);
+
+    /// <summary>The server, the disk and the last telemetry event all say the same.</summary>
+    private static void AssertStored(Phone phone, int age, bool analytics, bool marketing)
+    {
+        var held = phone.Player.Consent;
+        var saved = Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile("GameDatas/PlayerInfo.json"))!;
+        var reported = phone.Reported(KvornManager.GAME_CONSENTPOPUP)[^1];
+        Assert.Equal((age, analytics, marketing), (held.Age, held.Analytics, held.Marketing));
+        Assert.Equal((analytics, marketing), (saved.persoDiscount, saved.processData));
+        Assert.Equal((analytics, marketing), ((bool)reported["analytics"]!, (bool)reported["marketing"]!));
+    }
+}
