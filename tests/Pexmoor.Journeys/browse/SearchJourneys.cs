@@ -92,6 +92,7 @@ public sealed class SearchJourneys
         phone.Hides(ControllerViewID.CoverExpandView);
         phone.Tap("SearchField");
         phone.Stage.Type("a");
+        phone.Wait(0.2);
         var first = Listed(search)[0];
         phone.TapText(first.name);
         Assert.Contains(first.id, $"{phone.Sent("navRest")}");
