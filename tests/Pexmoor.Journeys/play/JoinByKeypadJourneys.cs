@@ -77,7 +77,7 @@ public sealed class JoinByKeypadJourneys
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         phone.Server.Hooks.Add(new MessageHook("playerJoined") { Instead = """{"func":"joinRoom","error":"full"}""", Times = 1 });
-        phone.OpenJoinPopup();
+        var popup = phone.OpenJoinPopup();
         phone.TryRoom($"{phone.Server.Room.Number}");
         phone.FailsWith(TextId.WrongRoom);
         phone.Wait(8);
@@ -90,8 +90,13 @@ public sealed class JoinByKeypadJourneys
         Assert.Contains(phone.Text(TextId.JoiningRoom), phone.Texts);
         phone.FailsWith(TextId.WrongRoom);
 
-        Assert.Equal(["InputWrongRoomNbr", "Timeout"], phone.JoinReports.Select(report => $"{report["errorType"]}"));
         Assert.False(ConnectionManager.Instance.Connected);
+
+        popup.PairedFromChromecast(false);
+        phone.FailsWith(TextId.WrongRoom);
+        Assert.Equal(
+            ["InputWrongRoomNbr", "Timeout", "ChromecastConnectionError"],
+            phone.JoinReports.Select(report => $"{report["errorType"]}"));
     }
 
     [Fact]
@@ -142,7 +147,7 @@ public sealed class JoinByKeypadJourneys
         phone.TryRoom($"{tv.Number}");
         phone.Reads(TextId.JoinedTv);
         Assert.Equal(tv.MasterCode, $"{phone.Sent("joinRoom")["masterCode"]}");
-        Assert.True(phone.Store.IsDeviceAsController);
+        phone.Shows(ControllerViewID.AppleTVControllerView);
 
         void EnterCode(string code)
         {

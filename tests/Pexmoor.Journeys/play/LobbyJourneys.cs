@@ -125,26 +125,22 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
-    public async Task The_tutorial_leaves_the_choice_of_coach_to_the_player()
+    public async Task In_a_song_the_question_about_leaving_goes_away_by_itself()
     {
-        await using var phone = await InRoomAsync(World.ConsentedPlayer);
-        phone.UI.HideFTUEView();
-        var lobby = phone.OpenLobby("Paper Comet");
-        phone.Reads(TextId.TutorialCoach);
-        Assert.DoesNotContain(lobby.Coaches, coach => coach.IsChosen);
-        Assert.Empty(phone.Server.Traffic.Received("selectCoach"));
-        phone.Wait(0.4);
-        phone.Picture("tutorial");
-
+        await using var phone = await InRoomAsync();
+        phone.OpenLobby("Glass Tide");
         phone.PickCoachAndStart();
-        phone.Shows(ControllerViewID.SongLoadingView);
-        Assert.True(phone.UI.IsFTUECoachDone());
-        Assert.False(phone.IsShowing(ControllerViewID.FTUEBackgroundView));
+        phone.Shows(ControllerViewID.DanceView);
+
+        phone.UI.View<HeaderFooterTabView>().Find<RoomView>()!._UnboardButtonClick();
+        phone.Reads(TextId.ClosingIn, 3);
+        phone.Hides(ControllerViewID.MetaPopup, 4);
+        Assert.True(phone.Store.IsPaired);
     }
 
-    private static async Task<Phone> InRoomAsync(World? world = null)
+    private static async Task<Phone> InRoomAsync()
     {
-        var phone = await Phone.StartAsync(world ?? World.ReturningPlayer);
+        var phone = await Phone.StartAsync(World.ReturningPlayer);
         phone.Until(() => DownloadManager.Instance.IsIdle, 120);
         phone.EnterRoom();
         return phone;

@@ -6,25 +6,24 @@ namespace Pexmoor.Journeys;
 public sealed class PairingHelpJourneys
 {
     [Fact]
-    public async Task A_new_player_is_led_through_the_how_to_pages_into_a_room()
+    public async Task A_new_player_is_led_from_the_first_song_through_the_how_to_pages_to_its_launch()
     {
         await using var phone = await Phone.StartAsync(World.ConsentedPlayer);
         phone.Shows(ControllerViewID.FTUEBackgroundView);
-        phone.UI.HideFTUEView();
-        phone.Hides(ControllerViewID.FTUEBackgroundView);
-        var start = phone.UI.View<FTUEGettingStartedView>();
-        var wentOn = 0;
-        start.OnPreHideSpecialTask = () => wentOn++;
-        phone.UI.ShowView(start);
+        phone.Tap(phone.UI.View<PlaylistHomeScreenView>().GetRowRectTransform(phone.Store.FTUE_CATEGORY_ID!)!);
+        phone.Shows<PlaylistSongsScreenView>();
+        phone.TapText("Paper Comet");
+        phone.Tap("Dance");
+        phone.Shows<FTUEGettingStartedView>();
         phone.Picture();
         phone.Tap("Close");
-        phone.Hides(start.Id);
-        Assert.False(wentOn > 0 || phone.IsShowing(ControllerViewID.JoinRoomPopupView));
+        phone.Hides(ControllerViewID.FTUEGettingStarted);
+        Assert.False(phone.IsShowing(ControllerViewID.JoinRoomPopupView));
 
-        phone.UI.ShowView(start);
+        phone.TapText("Paper Comet");
+        phone.Tap("Dance");
         phone.Tap(TextId.GettingStartedGo);
         var popup = phone.Shows<JoinRoomPopupView>();
-        Assert.Equal(1, wentOn);
         phone.Reads(TextId.TutorialPlatform);
         phone.Wait(0.4);
         phone.Picture("tutorial");
@@ -44,6 +43,18 @@ public sealed class PairingHelpJourneys
         phone.JoinByKeypad();
         Assert.True(phone.UI.IsFTUEPairingDone());
         Assert.Equal(DeviceType.Tablet, phone.Store.PlatformJoinedFrom);
+
+        // The coach tutorial leaves the choice to the player.
+        var lobby = phone.ShowsLobby();
+        phone.Reads(TextId.TutorialCoach);
+        Assert.DoesNotContain(lobby.Coaches, coach => coach.IsChosen);
+        Assert.Empty(phone.Server.Traffic.Received("selectCoach"));
+        phone.Wait(0.4);
+        phone.Picture("tutorial");
+        phone.PickCoachAndStart();
+        phone.Shows(ControllerViewID.SongLoadingView);
+        Assert.True(phone.UI.IsFTUECoachDone() && phone.UI.IsFTUEPlaylistLimitedDone());
+        Assert.False(phone.IsShowing(ControllerViewID.FTUEBackgroundView));
     }
 
     [Fact]
