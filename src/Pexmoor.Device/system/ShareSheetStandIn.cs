@@ -1,6 +1,6 @@
 namespace Pexmoor.Device;
 
-/// <summary>Stands in for the share sheet, with two "apps": one keeps the picture, the other copies the words and the link.</summary>
+/// <summary>Stands in for the share sheet, with two "apps": one keeps the picture, the other copies the link.</summary>
 public sealed class ShareSheetStandIn(IStorage storage) : IShareSheet
 {
     public const string SaveChoice = "Save picture";
@@ -35,7 +35,8 @@ public sealed class ShareSheetStandIn(IStorage storage) : IShareSheet
     {
         try
         {
-            File.Copy(file, Path.Join(Directory.CreateDirectory(PicturesFolder).FullName, Path.GetFileName(file)), overwrite: true);
+            Directory.CreateDirectory(PicturesFolder);
+            File.Copy(file, Path.Join(PicturesFolder, Path.GetFileName(file)), overwrite: true);
             return ShareResult.Shared;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -19,6 +19,7 @@ public sealed class CardEditorJourneys
         phone.Picture("editor-avatars");
         phone.Tap("flagTab");
         var flag = phone.Pick<FlagItem>().FlagName;
+        phone.Wait(0.1);
         phone.Picture("editor-flags");
         phone.Tap("custombgTab");
         var background = phone.Pick<CustomBGItem>().Data.id;
@@ -34,7 +35,8 @@ public sealed class CardEditorJourneys
         phone.Restart();
         var store = phone.Store;
         Assert.Equal(
-            ("Nova", avatar, flag, background, alias), (store.PlayerName, store.AvatarID, store.FlagID, store.CustomBGID, store.Alias));
+            ("Nova", avatar, flag, background, alias),
+            (store.PlayerName, store.AvatarID, store.FlagID, store.CustomBGID, store.Alias));
     }
 
     [Fact]
@@ -54,7 +56,7 @@ public sealed class CardEditorJourneys
         phone.Picture("editor-locked");
 
         Assert.False(editor.RemindUserToSave || locked.IsSelected);
-        Assert.Equal(ScrollerEditDCAvatar.MAX_SONG_AVATAR_REWARDS, avatars.Data.Count(data => data.rewardStatus == RewardStatus.none));
+        Assert.Equal(30, avatars.Data.Count(data => data.rewardStatus == RewardStatus.none));
     }
 
     [Fact]
@@ -67,7 +69,8 @@ public sealed class CardEditorJourneys
         phone.Tap("appiconTab");
         phone.Pick<AppIconItem>();
 
-        foreach (var (name, problem) in new[] { ("   ", TextId.NameEmpty), (CardSteps.BadWord.Insert(1, " "), TextId.NameNotAllowed) })
+        (string, int)[] refused = [("   ", TextId.NameEmpty), (CardSteps.BadWord.Insert(1, " "), TextId.NameNotAllowed)];
+        foreach (var (name, problem) in refused)
         {
             phone.Rename(name);
             phone.Tap(TextId.EditorSave);
@@ -139,7 +142,8 @@ public sealed class CardEditorJourneys
     [Fact]
     public async Task New_rewards_stay_new_until_a_tab_with_a_badge_is_visited()
     {
-        await using var phone = await Phone.StartAsync(CardSteps.Returning((player, _, _) => player.Win(Cosmetic.Alias("Comet Rider"))));
+        await using var phone = await Phone.StartAsync(
+            CardSteps.Returning((player, _, _) => player.Win(Cosmetic.Alias("Comet Rider"))));
         var editor = phone.OpenCardEditor();
         Assert.Equal("1", editor.Find("aliasTab")!.FindAll<Label>().Single(badge => badge.IsLive).Text);
         phone.Back();
@@ -183,6 +187,7 @@ public sealed class CardEditorJourneys
         phone.Shows<DancerCardPopup>();
         phone.Back();
         phone.Reads(TextId.TutorialDancerCard);
+        phone.Wait(0.5);
         phone.Picture("tutorial-card");
 
         var editor = phone.OpenCardEditor();

@@ -21,7 +21,8 @@ public sealed class DancerCardJourneys
         LastDancePlayerData.Instance.SaveScoreAtEndSong(2, 1, "Paper Comet", 11_240);
 
         var card = phone.OpenCard();
-        Assert.All(["Robin", "Night Owl", "12,380", "Rank 1", "6,310", "5 / 12"], text => Assert.Contains(text, phone.Texts));
+        var songsDanced = $"5 / {SongData.Instance.SortedSongInfo.Count}";
+        Assert.All(["Robin", "Night Owl", "12,380", "Rank 1", "6,310", songsDanced], text => Assert.Contains(text, phone.Texts));
         Assert.Same(StarPictures.Of(StarPictures.Megastar), card.Find<HighScoreDancerCard>()!.FindAll<Picture>()[^1].Image);
         Assert.Contains("Thu 6 March 9:07", phone.Texts);
         phone.Picture();
@@ -114,6 +115,21 @@ public sealed class DancerCardJourneys
         phone.Tap(TextId.DataDeletionTitle);
         phone.Tap(TextId.DeleteButton);
         phone.Shows(ControllerViewID.AccountDataDeletionPopup);
+    }
+
+    [Fact]
+    public async Task The_games_button_signs_in_first_and_then_lists_the_achievements()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.OpenCard();
+
+        phone.Tap("GamesAchievements");
+        phone.Until(() => SystemSheet.Current is not null);
+        var signIn = SystemSheet.Current!;
+        phone.Tap(signIn.FindAll<TextButton>()[0]);
+
+        phone.Until(() => SystemSheet.Current is { } list && list != signIn);
+        Assert.True(FirstPartyManager.Instance.IsUserAuthenticated());
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed partial class Phone
         return Shows<EditDancerCardPopupView>();
     }
 
-    /// <summary>Taps the first choice of the editor's open tab that is in view and fits; by default one that can be picked.</summary>
+    /// <summary>Taps the editor's first choice in view that fits; by default one that can be picked.</summary>
     public TItem Pick<TItem>(Func<TItem, bool>? which = null) where TItem : EditDCItem
     {
         which ??= item => item is { Reward.isUnlocked: true, IsSelected: false };

@@ -14,12 +14,16 @@ public sealed class CoachInSelection : Node
     private readonly Picture coachImageBis = Figure(Theme.Text.Faded(0.35f));
     private readonly Icon _missingFigure = Kit.Icon(Icons.Person, Theme.Shade, 140).At(Anchor.Center);
     private readonly Node _veil = new Node().Filled(Theme.Ink, Theme.PictureRadius);
+
+    /// <summary>The player's avatar on a disc of the player's colour, which marks the chosen card as theirs.</summary>
+    private readonly Node _playerMark = Kit.Stack(Kit.Avatar(96).With(new GetAvatarSongOrPlayer()))
+        .Padded(8).Filled(default, Round).At(Anchor.Top, new Insets(Top: -28)).With(new PlayerColor(applyToChildren: false));
     private bool _isDisabling;
     private float _highlight;
 
     public CoachInSelection()
     {
-        Add(_toggle = new Toggle(_backdrop, _missingFigure, coachImageBis, coachImage, _veil)
+        Add(_toggle = new Toggle(_backdrop, _missingFigure, coachImageBis, coachImage, _veil, _playerMark)
         {
             Padding = FrameRoom,
             Radius = Theme.PictureRadius + FrameRoom,
@@ -102,6 +106,6 @@ public sealed class CoachInSelection : Node
         _toggle.Outlined(Theme.Accent.Faded(highlight), 8);
         _veil.Opacity = 0.24f * (1 - highlight);
         coachImageBis.Offset = new Vector2(12, 8) * highlight;
-        coachImageBis.Opacity = highlight;
+        coachImageBis.Opacity = _playerMark.Scale = highlight;
     }
 }

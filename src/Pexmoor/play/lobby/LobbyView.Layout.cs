@@ -30,7 +30,10 @@ public sealed partial class LobbyView
                     _neverDanceAloneObj = Kit.Stack(_neverDanceAloneToggle = Kit.SwitchRow(Kit.Lines(
                         Kit.Strong(TextId.GhostDancers).Fitting(),
                         Kit.Caption(TextId.GhostDancersHint).Fitting())).Named("GhostDancers")),
-                    _slaveNotice = Kit.Row(Kit.Icon(Icons.Crown, Theme.Gold), _slaveMasterRoomTxt = Kit.Strong().Fitting())
+                    _slaveNotice = Kit.Row(
+                            Kit.Avatar(88).With(new MasterAvatar()),
+                            _slaveMasterRoomTxt = Kit.Strong().Fitting(),
+                            Kit.Icon(Icons.Crown, Theme.Gold))
                         .Gapped(24).Justifying(Justify.Center).Tall(Theme.ButtonHeight)
                         .Padded(Insets.Of(Theme.Gutter, 0)).Filled(Theme.Surface, Theme.CardRadius),
                     _startButton = Kit.PrimaryButton(TextId.LobbyStart).Named("Start"))

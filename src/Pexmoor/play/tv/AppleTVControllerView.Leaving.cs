@@ -21,7 +21,7 @@ public sealed partial class AppleTVControllerView
         }
 
         // The first visit ends with the dancer card, which must not cover the question that led here.
-        // WIRE: UI.View<EditDancerCardPopup>().OnPreHideSpecialTask = _FinishFirstVisit;
+        UI.View<EditDancerCardPopupView>().OnPreHideSpecialTask = _FinishFirstVisit;
         UI.HideView(Popup, null, static () => UI.ShowView(ControllerViewID.DancerCardPopup));
     }
 

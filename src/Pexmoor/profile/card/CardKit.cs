@@ -8,7 +8,7 @@ internal static class CardKit
     /// <summary>The player's background, shaded towards the bottom so that white words stay readable on it.</summary>
     public static Node Backdrop(float radius) => Kit.Stack(
         new Picture { Radius = radius, Placeholder = Theme.Brand }.With(new PlayerCustomBG()),
-        new Node().Filled(Fill.Down(Theme.Ink.Faded(0), Theme.Ink.Faded(0.3f)), radius)).At(Anchor.Fill);
+        new Node().Filled(Fill.Down(Theme.Ink.Faded(0), Theme.Ink.Faded(0.18f)), radius)).At(Anchor.Fill);
 
     public static Picture Ringed(Picture avatar) => avatar.Outlined(Theme.Text, RingWidth);
 

@@ -22,7 +22,7 @@ public sealed partial class DancerCardPopup
     protected override Node BuildLayout()
     {
         var snapshot = new ObjectImageSnapshot();
-        var topBar = new Node { Background = Theme.Surface, Opacity = 0 }.Tall(Theme.HeaderHeight).At(Anchor.TopEdge);
+        var topBar = new Node { Background = Theme.Raised, Opacity = 0 }.Tall(Theme.HeaderHeight).At(Anchor.TopEdge);
         var layout = Kit.Screen(
             _dancercardScroller = Kit.Scroll(Hero(), Statistics(), Account())
                 .Padded(new Insets(Theme.Gutter, 0, Theme.Gutter, Theme.SmallGap)),

@@ -10,7 +10,8 @@ public sealed partial class DancerCardPopup : ControllerView
     /// <summary>Whether there is a best score whose song the catalogue can name.</summary>
     public bool HasHighScore() => SongTeaser.Find(Store.highScore.songTitle) is not null;
 
-    public void CheckHighScorePresent(bool inFTUE) => (_socialShare.Active, _socialShare.Interactable) = (HasHighScore(), !inFTUE);
+    public void CheckHighScorePresent(bool inFTUE) =>
+        (_socialShare.Active, _socialShare.Interactable) = (HasHighScore(), !inFTUE);
 
     public void ActiveScrollBehavior(bool state) => _dancercardScroller.ScrollEnabled = state;
 
@@ -26,7 +27,7 @@ public sealed partial class DancerCardPopup : ControllerView
 
     protected override void _OnPreShow(ControllerView? contrViewToHide)
     {
-        // WIRE: Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
+        Instances.Find<ChromecastLauncher>()?.hideChromecastButton();
         _HideOrShowItems();
         ActiveScrollBehavior(true);
         var inFTUE = _ManageFTUE();

@@ -56,7 +56,9 @@ public sealed partial class EditDancerCardPopupView
     private static Node Preview() => Kit.Row(
             CardKit.Backdrop(Theme.CardRadius),
             CardKit.PlayerAvatar(248),
-            Kit.Lines(Kit.Display().Fitting().With(new PlayerName()), CardKit.Alias(), CardKit.FlagAndLevel()).Growing())
+            Kit.Lines(
+                Kit.Display().Fitting().With(new PlayerName()),
+                Kit.Row(CardKit.FlagAndLevel(), CardKit.Alias().Growing()).Gapped(24)).Growing())
         .Gapped(Theme.Gutter).Padded(Theme.Gutter);
 
     private static TextField NameField(string name) =>
@@ -76,7 +78,7 @@ public sealed partial class EditDancerCardPopupView
     private Toggle AddTab(TabType type, int titleId, IconShape shape, RewardType reward, EditDCPicker picker)
     {
         var icon = Kit.Icon(shape);
-        var toggle = new Toggle(icon) { Name = $"{type}Tab", Grow = 1, Height = Theme.TapSize, Align = Align.Center, Radius = Round };
+        var toggle = new Toggle(icon) { Name = $"{type}Tab", Align = Align.Center, Radius = Round }.Tall(Theme.TapSize).Growing();
         toggle.Look = isOn => (toggle.Background, icon.Color) = isOn ? (Theme.Text, Theme.Ink) : (SKColors.Empty, Theme.Muted);
         if (reward != RewardType.none)
             rewardNotificationTypes.Add(new(reward, Kit.Badge().With(badge => toggle.Add(badge))));

@@ -47,5 +47,6 @@ public sealed partial class DancercardHamburgerMenuView
         Entry(Kit.Emblem(icon, color, 108), Kit.Strong(textId).Fitting().Growing()).Padded(MenuPadding);
 
     private static Button Entry(params ReadOnlySpan<Node> children) =>
-        new(children) { Flow = Flow.Row, Gap = Theme.Gap, Align = Align.Center, Radius = Theme.PictureRadius, PressShrink = 0.015f };
+        new Button(children) { Flow = Flow.Row, Radius = Theme.PictureRadius, PressShrink = 0.015f }
+            .Gapped(Theme.Gap).Aligning(Align.Center);
 }

@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>The side menu: the way to the dancer card, leaderboards, achievements, news and settings, and out of a room.</summary>
+/// <summary>The side menu: the way to the card, leaderboards, achievements, news and settings, and out of a room.</summary>
 public sealed partial class DancercardHamburgerMenuView : ControllerView
 {
     private const float StepSeconds = 0.1f;

@@ -86,7 +86,8 @@ public sealed class SnapshotGO : Node
     private void _ShowBestScore(string songId, int score)
     {
         var song = SongData.Instance.GetSong(songId);
-        (_score.Text, _songName.Text, _artistName.Text) = (StringProcessor.FormatScore(score), song?.name ?? "", song?.artist ?? "");
+        _score.Text = StringProcessor.FormatScore(score);
+        (_songName.Text, _artistName.Text) = (song?.name ?? "", song?.artist ?? "");
         _starsImg.Image = StarPictures.Of(StarPictures.GradeOfRecord(songId, score), glows: false);
         _artistCover.Unload();
         _awaitsCover = _artistCover.ShowSongCover(songId);

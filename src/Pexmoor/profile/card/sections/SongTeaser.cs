@@ -1,6 +1,6 @@
 namespace Pexmoor;
 
-/// <summary>The parts with which a section names a song: its cover, and its title and artist, which slide when too long.</summary>
+/// <summary>How a section names a song: its cover, and its title and artist, which slide when too long.</summary>
 internal sealed class SongTeaser(float coverSize)
 {
     private readonly TextScroller _textScrollerSong = new(Kit.Strong());

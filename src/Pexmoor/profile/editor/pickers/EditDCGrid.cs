@@ -18,7 +18,8 @@ public abstract class EditDCGrid<TData, TItem>(RewardType rewardType) : EditDCPi
     /// <summary>A tile's width over its height.</summary>
     protected virtual float ItemAspect => 1;
 
-    private float ItemWidth => CalculateTemplateResizedWidth(scrollerGridContainer.Size.X, scrollerGridContainer, _maxObjectInGrid);
+    private float ItemWidth =>
+        CalculateTemplateResizedWidth(scrollerGridContainer.Size.X, scrollerGridContainer, _maxObjectInGrid);
 
     public CellSize SizeOf(int index) => new(ItemWidth / ItemAspect);
 

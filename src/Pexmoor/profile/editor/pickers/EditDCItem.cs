@@ -4,7 +4,7 @@ namespace Pexmoor;
 public abstract class EditDCItem : Button
 {
     private const float RingWidth = 8;
-    private const float LockedOpacity = 0.35f;
+    private const float LockedOpacity = 0.45f;
 
     private readonly Node _tick = Mark(Icons.Check, Theme.Ink, Theme.Accent);
     private readonly Node _lock = Mark(Icons.Lock, Theme.Text, Theme.Track);
@@ -36,7 +36,8 @@ public abstract class EditDCItem : Button
 
     /// <summary>For a row: the marks follow its content.</summary>
     protected void BuildRow(Node content) => Add(
-        Kit.Row(_content.Holding(content).Growing(), _newTag, _tick, _lock).Tall(Theme.ButtonHeight).Padded(Insets.Of(Theme.Gutter, 0)));
+        Kit.Row(_content.Holding(content).Growing(), _newTag, _tick, _lock)
+            .Tall(Theme.ButtonHeight).Padded(Insets.Of(Theme.Gutter, 0)));
 
     protected void ShowState()
     {

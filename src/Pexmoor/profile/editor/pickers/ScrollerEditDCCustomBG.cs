@@ -3,7 +3,8 @@ namespace Pexmoor;
 /// <summary>The card's backgrounds.</summary>
 public sealed class ScrollerEditDCCustomBG() : EditDCGrid<CustomBGData, CustomBGItem>(RewardType.banner)
 {
-    protected override IEnumerable<CustomBGData> ListChoices() => NumberedRewards.Select(it => new CustomBGData(it.Id, it.Reward));
+    protected override IEnumerable<CustomBGData> ListChoices() =>
+        NumberedRewards.Select(it => new CustomBGData(it.Id, it.Reward));
 }
 
 /// <summary>One background's tile.</summary>
