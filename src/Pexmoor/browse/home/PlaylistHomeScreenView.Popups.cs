@@ -85,7 +85,10 @@ public sealed partial class PlaylistHomeScreenView
             return;
         if (_Take(PlaylistState.ZuvconnectPromoPopup)
             && UI.ShouldDisplayZuvConnectPromoPopup("", false, WebAuthManager.LoginFlow.display1, true))
+        {
             return;
+        }
+
         if (_Take(PlaylistState.RateUsPP) && !UI.CheckAndDisplayRateUsPP())
             UI.CheckAndDisplayRateUsPoppuppOnEvents();
     }

@@ -94,7 +94,10 @@ public sealed partial class LobbyView() : ControllerView(ControllerViewID.LobbyV
             UI.HideFTUEView();
         if (_previousControllerViewIDShowed == ControllerViewID.PlaylistView
             && SongData.Instance.GetCategory(Game.CurrentCategoryID) is { isSongPack: true })
+        {
             UI.View<PlaylistHomeScreenView>().ReloadData(nextPreShow: false);
+        }
+
         UI.ShowView(_previousControllerViewIDShowed);
         return true;
     }

@@ -108,7 +108,7 @@ public static class HowToScenes
             var (x, y) = (Edge + column * Cell, Edge + row * Cell);
             if ((row, column) is (0, 0 or 8) or (8, 0))
                 canvas.Line(FormattableString.Invariant($"M{x + 3} {y + 3}h17v17h-17z"), Theme.Ink, 6);
-            else if ((row, column) is not ((< 4, < 4 or > 6) or ( > 6, < 4)) && dice.Flip())
+            else if ((row, column) is not (( < 4, < 4 or > 6) or ( > 6, < 4)) && dice.Flip())
                 canvas.Box(x, y, Cell, Cell, 1.5f, Theme.Ink);
         }
     }
