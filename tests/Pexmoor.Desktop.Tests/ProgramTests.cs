@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Pexmoor.Desktop.Tests;
@@ -55,6 +56,28 @@ public sealed class ProgramTests
         File.Delete(save);
         Assert.Equal(0, program.Stop());
         Assert.True(File.Exists(save));
+    }
+
+    // The limit on a file's size stops the program in the middle of writing its save at start, at a byte of our choosing.
+    [Fact]
+    public void A_save_cut_off_by_the_death_of_the_program_leaves_the_record_whole()
+    {
+        const int Limit = 1 << 20;
+        const int Notices = 100_000;
+        using var data = new TempFolder();
+        var save = Path.Join(data.Path, "GameDatas", "PlayerInfo.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        var seen = Enumerable.Range(0, Notices).Select(i => $"notice {i:D6} of the news feed");
+        File.WriteAllText(save, JsonSerializer.Serialize(new { playerID = "kept-id", notificationIDSeen = seen }));
+
+        using var display = new VirtualDisplay();
+        using var program = new RunningProgram(display, Limit, "--data", data.Path, "--server", "127.0.0.1:9", "--log");
+
+        Assert.Equal(128 + Posix.FileSizeExceeded, program.WaitForExit());
+        Assert.True(program.HasLogged("Loaded player Id"));
+        using var record = JsonDocument.Parse(File.ReadAllText(save));
+        Assert.Equal("kept-id", record.RootElement.GetProperty("playerID").GetString());
+        Assert.Equal(Notices, record.RootElement.GetProperty("notificationIDSeen").GetArrayLength());
     }
 
     [Theory]

@@ -9,6 +9,9 @@ internal static class Posix
     public const int Interrupt = 2;
     public const int Terminate = 15;
 
+    /// <summary>What the system sends a program that writes a file past its size limit; it ends the program.</summary>
+    public const int FileSizeExceeded = 25;
+
     public static void Signal(Process process, int signal) => _ = Kill(process.Id, signal);
 
     /// <summary>Sets a variable where native libraries see it; .NET keeps an environment of its own.</summary>

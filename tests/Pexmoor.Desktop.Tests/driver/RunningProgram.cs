@@ -14,21 +14,33 @@ public sealed class RunningProgram : IDisposable
 
     /// <param name="display">Where its window opens; null for a machine without a display.</param>
     public RunningProgram(VirtualDisplay? display, params string[] arguments)
+        : this(display, fileSizeLimit: null, arguments)
+    {
+    }
+
+    /// <param name="display">Where its window opens; null for a machine without a display.</param>
+    /// <param name="fileSizeLimit">
+    /// The bytes, a multiple of 1024, that a file may grow to: the system kills the program at the write that goes beyond.
+    /// </param>
+    public RunningProgram(VirtualDisplay? display, int? fileSizeLimit, params string[] arguments)
     {
         _display = display;
-        _process = Process.Start(new ProcessStartInfo("dotnet", [typeof(NativeWindow).Assembly.Location, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment =
-            {
-                ["DISPLAY"] = display?.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["XDG_RUNTIME_DIR"] = _home.FullName,
-                ["XDG_DATA_HOME"] = _home.FullName,
-                ["SDL_AUDIO_DRIVER"] = "absent",
-            },
-        })!;
+        string[] program = ["dotnet", typeof(NativeWindow).Assembly.Location, .. arguments];
+        var start = fileSizeLimit is { } limit
+            ? new ProcessStartInfo("bash", ["-c", "ulimit -c 0 -f \"$0\" && exec \"$@\"", $"{limit / 1024}", .. program])
+            : new ProcessStartInfo(program[0], program[1..]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = display?.Name;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        start.Environment["XDG_RUNTIME_DIR"] = _home.FullName;
+        start.Environment["XDG_DATA_HOME"] = _home.FullName;
+        start.Environment["SDL_AUDIO_DRIVER"] = "absent";
+
+        // Else the runtime keeps its compiled code in a file of its own, which the limit would cut short as well.
+        if (fileSizeLimit is not null)
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
         _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
         _process.BeginOutputReadLine();
