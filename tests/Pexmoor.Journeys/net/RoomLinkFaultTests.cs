@@ -70,7 +70,7 @@ public sealed class RoomLinkFaultTests
     private static ConnectionManager Link => ConnectionManager.Instance;
 
     [Fact]
-    public async Task Any_frame_that_the_phone_cannot_use_is_dropped_and_the_next_ping_is_answered_at_once()
+    public async Task Any_whole_frame_is_dropped_or_obeyed_and_the_next_ping_is_answered_at_once()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         s_wholeFrame.Array[1, 8].Sample(faults =>
