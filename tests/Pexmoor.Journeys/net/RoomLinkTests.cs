@@ -193,25 +193,6 @@ public sealed class RoomLinkTests
         Assert.True(phone.Store.IsPaired);
     }
 
-    [Fact]
-    public async Task After_random_bytes_the_phone_is_back_in_the_room_within_the_watchdogs_minute()
-    {
-        await using var phone = await InRoom();
-        for (var seed = 0; seed < 6; seed++)
-        {
-            var dice = new Random(seed);
-            var noise = new byte[dice.Next(1, 5000)];
-            dice.NextBytes(noise);
-
-            phone.Link.SendRaw(seed % 2 == 0 ? noise : [.. noise.Select(value => (byte)('0' + value % 10))]);
-            phone.FastForward(65);
-            phone.Server.Traffic.Clear();
-
-            phone.Sent("pong");
-            Assert.True(phone.Store.IsPaired, $"seed {seed}");
-        }
-    }
-
     private static void RefuseJoins(Phone phone) =>
         phone.Server.Hooks.Add(new MessageHook("playerJoined") { Instead = """{"func":"joinRoom","error":"full"}""" });
 

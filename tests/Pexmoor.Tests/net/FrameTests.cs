@@ -50,6 +50,25 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
+    public void Any_bytes_however_cut_throw_nothing_and_a_frame_after_a_spoilt_one_is_read()
+    {
+        var bytes = Gen.Frequency((1, Gen.Byte), (1, Gen.Char["0123456789AZaz\0x"].Select(digit => (byte)digit)));
+        Gen.Select(bytes.Array[0, 3000], Gen.Int[1, ConnectionManager.BUFFER_SIZE]).Sample((junk, cut) =>
+        {
+            var alone = new FrameBuffer(_reader);
+            foreach (var read in junk.Chunk(cut))
+                alone.Add(read, read.Length);
+
+            var header = "";
+            BasicFunc.numConvertToString(junk.Length | 2 << 17, ref header, 36);
+            byte[] stream = [.. Encoding.ASCII.GetBytes(header), .. junk, .. _reader.makeReadableMessage("next")!];
+            var frames = new FrameBuffer(_reader);
+
+            Assert.Equal("next", stream.Chunk(cut).SelectMany(read => frames.Add(read, read.Length)).Last());
+        }, threads: 1);
+    }
+
+    [Fact]
     public void A_payload_too_long_for_the_header_is_not_framed()
     {
         var noise = new byte[140_000];
