@@ -143,6 +143,23 @@ public sealed class ServicesBindingTests : IDisposable
         Assert.Empty(Misuses);
     }
 
+    [Fact]
+    public void The_silent_session_starts_configures_and_opens_the_library_in_its_order()
+    {
+        var connection = KvornManager.Instance.ConnectToZuvServices();
+        _app.Stage.Until(() => !connection.IsPending);
+
+        string[] steps = ["new_", "Sdk__", "createSession", "createNotificationListener"];
+        Assert.Equal(
+        [
+            "new_PlatformHelper", "initializeSdk__SWIG_2", "new_ApplicationId__SWIG_2", "new_String__SWIG_1",
+            "new_String__SWIG_1", "new_Vector_EventTypeInfo__SWIG_0", "new_String__SWIG_1", "new_GameConfigEvent__SWIG_4",
+            "new_String__SWIG_1", "new_GameConfigConsole__SWIG_0", "new_GameConfig__SWIG_0", "configureSdk__SWIG_1",
+            "new_Facade", "new_PlayerCredentialsSilent", "new_Vector_String__SWIG_0", "new_Vector_String__SWIG_0",
+            "Facade_createSession__SWIG_3", "EventClient_createNotificationListener",
+        ], _library.Calls.Select(name => name["zuvservices_".Length..]).Where(name => steps.Any(name.Contains)));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(4.5, 5)]

@@ -48,7 +48,7 @@ public sealed partial class MasterNetManager
             return true;
 
         var error = result.getError();
-        Log.Error($"KvornManager: session creation failed> code:{error.m_code} desc:{error.m_description} "
+        Log.Error($"KvornManager: session creation failed> code:{error.m_code} desc:{error.m_description?.getUtf8()} "
             + $"file:{error.m_filename} line:{error.m_lineNumber}");
         return false;
     }

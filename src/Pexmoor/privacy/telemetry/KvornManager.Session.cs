@@ -132,10 +132,12 @@ public sealed partial class KvornManager
         Log.Info("Launching connection to Zuvservices");
         zuvservices.initializeSdk();
 
-        // The library may read these until the session exists.
+        // The library may read these until the session exists. The other parts go when nothing refers to them.
         using var applicationId = new ZuvServices.ApplicationId(AppId);
+        var startEvent = _CreateStartEvent();
         using var buildId = new ZuvServices.String(App.Settings.AppVersion);
-        using var config = _CreateConfig(applicationId, buildId);
+        using var config = new GameConfig(applicationId, buildId, OnlineAccessContext.Standard, startEvent,
+            new GameConfigConsole(MobileProfilePolicy.LegacySilent), ProfilePolicy.UsePlatformProfile);
         if (!_ConfigureSdk(config))
         {
             AppCoreManager.Instance.RejectPromise(connection);
@@ -172,16 +174,14 @@ public sealed partial class KvornManager
         AppCoreManager.Instance.ResolvePromise(connection, PromiseId);
     }
 
-    private static GameConfig _CreateConfig(ZuvServices.ApplicationId applicationId, ZuvServices.String buildId)
+    private static GameConfigEvent _CreateStartEvent()
     {
         var gameStart = new GameStart
         {
             subVersion = APP_SUB_VERSION,
             quillmarq_id = AttributionManager.Instance.GetAttributionDeviceId(),
         };
-        var events = new GameConfigEvent(GAME_VERSION, GameSku, [], PayloadJson.Write(gameStart));
-        var console = new GameConfigConsole(MobileProfilePolicy.LegacySilent);
-        return new(applicationId, buildId, OnlineAccessContext.Standard, events, console, ProfilePolicy.UsePlatformProfile);
+        return new(GAME_VERSION, GameSku, [], PayloadJson.Write(gameStart));
     }
 
     private static bool _ConfigureSdk(GameConfig config)
