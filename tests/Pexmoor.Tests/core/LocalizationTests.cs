@@ -84,14 +84,19 @@ public sealed class LocalizationTests
     }
 
     [Theory]
-    [InlineData("en", "1,234,567", "3.14")]
-    [InlineData("de", "1.234.567", "3,14")]
-    public void Numbers_follow_the_language(string language, string score, string calories)
+    [InlineData("en", "1,234,567", "3.14", "1,234.5 km")]
+    [InlineData("de", "1.234.567", "3,14", "1.234,5 km")]
+    [InlineData("zh-CN", "1,234,567", "3.14", "1,234.5 km")]
+    [InlineData("pt_BR.UTF-8", "1\u00A0234\u00A0567", "3,14", "1.234,5 km")]
+    public void Numbers_follow_the_language_and_a_texts_arguments_the_device(
+        string language, string score, string calories, string distance)
     {
         using var app = Speaking(language);
+        Reload(("english final", Table("<l id='1' text='{0:N1} km'/>")));
 
         Assert.Equal((score, calories), (StringProcessor.FormatThousands("1234567"), StringProcessor.FormatCalories(3.14159)));
         Assert.Equal("12a", StringProcessor.FormatThousands("12a"));
+        Assert.Equal(distance, Texts.GetLocalizedString(1, 1234.5));
     }
 
     [Theory]
