@@ -41,6 +41,20 @@ public sealed class DancerCardJourneys
     }
 
     [Fact]
+    public async Task In_French_the_card_groups_its_scores_and_names_its_days_as_the_French_do()
+    {
+        await using var phone = await Phone.StartAsync(s_weeklyWinner.WithApp(app => app.DeviceSettings.Language = "fr-FR"));
+        phone.WaitForDownloads();
+        LastDancePlayerData.Instance.SaveScoreAtEndSong(2, 1, "Paper Comet", 11_240);
+
+        phone.OpenCard();
+
+        Assert.Equal(("French", "fr"), (LocalizationManager.Instance.CurrentLangage, phone.Asked("hello")["lang"]?.ToString()));
+        Assert.All(["12\u202F380", "11\u202F240", "jeu 6 mars 9:07"], text => Assert.Contains(text, phone.Texts));
+        phone.Picture("dancer-card-in-french");
+    }
+
+    [Fact]
     public async Task What_the_catalogue_or_the_calendar_cannot_name_is_left_off_the_card()
     {
         await using var phone = await Phone.StartAsync(s_weeklyWinner);
