@@ -54,6 +54,24 @@ public sealed class LocalizationTests
         Assert.Equal("[1] b of a", Texts.GetLocalizedString(1, "a", "b"));
     }
 
+    [Fact]
+    public void A_label_breaks_lines_at_one_kind_of_marker_also_in_capitals_and_follows_the_debug_mode()
+    {
+        using var app = Speaking("en");
+        Reload(("english final", Table(@"<l id='1' text='one\ntwo&lt;br&gt;three'/>")));
+        var label = app.Stage.Add(new LocalizedText(1) { UpperCase = true });
+        app.Stage.Step();
+        Assert.Equal("ONE\nTWO<BR>THREE", label.Text);
+
+        Texts.isDebugMode = true;
+        app.Stage.Step();
+        Assert.Equal("[1] ONE\nTWO<BR>THREE", label.Text);
+
+        label.SetLocId(LocalizedText.NoId);
+        label.SetText("raw<br>text");
+        Assert.Equal("RAW\nTEXT", label.Text);
+    }
+
     [Theory]
     [InlineData("1")]
     [InlineData("two")]
