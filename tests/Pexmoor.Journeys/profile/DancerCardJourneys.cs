@@ -32,8 +32,11 @@ public sealed class DancerCardJourneys
         phone.Tap("DancerOfTheWeek");
         Assert.Empty(card.FindAll<DOWDanceItem>());
         phone.Tap("DancerOfTheWeek");
+        var snapsBack = () => phone.App.Logged.Count(line => line == "AudioManager: Play sound : SnapBack");
+        var snappedBefore = snapsBack();
         phone.Back();
         phone.Hides(card.Id);
+        Assert.True(snapsBack() > snappedBefore);
 
         phone.OpenCard();
         Assert.Equal((2, 2), (card.FindAll<DOWDanceItem>().Count, card.FindAll<LatestDanceItem>().Count));
