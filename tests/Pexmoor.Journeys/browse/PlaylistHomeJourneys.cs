@@ -47,6 +47,22 @@ public sealed class PlaylistHomeJourneys
     }
 
     [Fact]
+    public async Task Left_alone_the_home_screen_drops_to_thirty_frames_and_a_touch_brings_sixty_back()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        var home = phone.Shows<PlaylistHomeScreenView>();
+        phone.Wait(10);
+        Assert.Equal(60, Display.TargetFrameRate);
+
+        phone.Wait(1);
+        Assert.Equal(30, Display.TargetFrameRate);
+        phone.Stage.Drag(TestStage.CentreOf(home.Find<ScrollArea>()!), new Vector2(0, -200));
+
+        Assert.Equal(60, Display.TargetFrameRate);
+        Assert.Same(home, phone.Shows<PlaylistHomeScreenView>());
+    }
+
+    [Fact]
     public async Task The_carousel_snaps_to_a_card_and_starts_over_when_its_playlists_change()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);

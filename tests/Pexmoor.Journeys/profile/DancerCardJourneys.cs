@@ -32,12 +32,29 @@ public sealed class DancerCardJourneys
         phone.Tap("DancerOfTheWeek");
         Assert.Empty(card.FindAll<DOWDanceItem>());
         phone.Tap("DancerOfTheWeek");
+        var snapsBack = () => phone.App.Logged.Count(line => line == "AudioManager: Play sound : SnapBack");
+        var snappedBefore = snapsBack();
         phone.Back();
         phone.Hides(card.Id);
+        Assert.True(snapsBack() > snappedBefore);
 
         phone.OpenCard();
         Assert.Equal((2, 2), (card.FindAll<DOWDanceItem>().Count, card.FindAll<LatestDanceItem>().Count));
         Assert.Equal(0, card.Find<ScrollArea>()!.Position);
+    }
+
+    [Fact]
+    public async Task In_French_the_card_groups_its_scores_and_names_its_days_as_the_French_do()
+    {
+        await using var phone = await Phone.StartAsync(s_weeklyWinner.WithApp(app => app.DeviceSettings.Language = "fr-FR"));
+        phone.WaitForDownloads();
+        LastDancePlayerData.Instance.SaveScoreAtEndSong(2, 1, "Paper Comet", 11_240);
+
+        phone.OpenCard();
+
+        Assert.Equal(("French", "fr"), (LocalizationManager.Instance.CurrentLangage, phone.Asked("hello")["lang"]?.ToString()));
+        Assert.All(["12\u202F380", "11\u202F240", "jeu 6 mars 9:07"], text => Assert.Contains(text, phone.Texts));
+        phone.Picture("dancer-card-in-french");
     }
 
     [Fact]

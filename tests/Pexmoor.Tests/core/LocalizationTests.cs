@@ -54,6 +54,24 @@ public sealed class LocalizationTests
         Assert.Equal("[1] b of a", Texts.GetLocalizedString(1, "a", "b"));
     }
 
+    [Fact]
+    public void A_label_breaks_lines_at_one_kind_of_marker_also_in_capitals_and_follows_the_debug_mode()
+    {
+        using var app = Speaking("en");
+        Reload(("english final", Table(@"<l id='1' text='one\ntwo&lt;br&gt;three'/>")));
+        var label = app.Stage.Add(new LocalizedText(1) { UpperCase = true });
+        app.Stage.Step();
+        Assert.Equal("ONE\nTWO<BR>THREE", label.Text);
+
+        Texts.isDebugMode = true;
+        app.Stage.Step();
+        Assert.Equal("[1] ONE\nTWO<BR>THREE", label.Text);
+
+        label.SetLocId(LocalizedText.NoId);
+        label.SetText("raw<br>text");
+        Assert.Equal("RAW\nTEXT", label.Text);
+    }
+
     [Theory]
     [InlineData("1")]
     [InlineData("two")]
@@ -84,14 +102,19 @@ public sealed class LocalizationTests
     }
 
     [Theory]
-    [InlineData("en", "1,234,567", "3.14")]
-    [InlineData("de", "1.234.567", "3,14")]
-    public void Numbers_follow_the_language(string language, string score, string calories)
+    [InlineData("en", "1,234,567", "3.14", "1,234.5 km")]
+    [InlineData("de", "1.234.567", "3,14", "1.234,5 km")]
+    [InlineData("zh-CN", "1,234,567", "3.14", "1,234.5 km")]
+    [InlineData("pt_BR.UTF-8", "1\u00A0234\u00A0567", "3,14", "1.234,5 km")]
+    public void Numbers_follow_the_language_and_a_texts_arguments_the_device(
+        string language, string score, string calories, string distance)
     {
         using var app = Speaking(language);
+        Reload(("english final", Table("<l id='1' text='{0:N1} km'/>")));
 
         Assert.Equal((score, calories), (StringProcessor.FormatThousands("1234567"), StringProcessor.FormatCalories(3.14159)));
         Assert.Equal("12a", StringProcessor.FormatThousands("12a"));
+        Assert.Equal(distance, Texts.GetLocalizedString(1, 1234.5));
     }
 
     [Theory]

@@ -68,5 +68,27 @@ public sealed partial class LocalizationManager
 
     public string GetSystemCountry() => App.Platform.Device.LocaleCountry;
 
+    /// <summary>
+    /// The culture of the device's own locale, in which numbers handed to a text are written. It is not the process's:
+    /// the device may speak another language than the machine the app runs on.
+    /// </summary>
+    private static CultureInfo _DeviceCulture()
+    {
+        var (language, country) = (App.Platform.Device.LocaleLanguage, App.Platform.Device.LocaleCountry);
+        foreach (var name in (string[])[$"{language}-{country}", language])
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+            }
+            catch (CultureNotFoundException)
+            {
+                // A locale that the culture tables lack; the language alone may still be known.
+            }
+        }
+
+        return CultureInfo.InvariantCulture;
+    }
+
     private sealed record Language(string Name, string Code, string Culture);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pexmoor;
 
 /// <summary>Chooses the language once, loads its text table and looks texts up by id.</summary>
@@ -8,6 +10,7 @@ public sealed partial class LocalizationManager : Component
     private const string DebugFile = "_global";
 
     private readonly Dictionary<int, string> _localizationDictionnary = [];
+    private CultureInfo _deviceCulture = CultureInfo.InvariantCulture;
 
     internal const string MissingTextWarning = "LocalizationManager: there is no text with the id ";
 
@@ -48,6 +51,7 @@ public sealed partial class LocalizationManager : Component
         }
 
         Stage.Current.KeepAcrossScenes(Node);
+        _deviceCulture = _DeviceCulture();
         var isForced = App.Settings.DebugBuild && localLangage != LocalLangage.NONE;
         CurrentLangage = isForced ? $"{localLangage}" : App.Platform.Device.SystemLanguage;
 
@@ -64,11 +68,11 @@ public sealed partial class LocalizationManager : Component
         return Resources.Text(ResourcePrefix + fileName) ?? Resources.Text(ResourcePrefix + EnglishFile) ?? "";
     }
 
-    private static string _Format(string text, IReadOnlyList<object?>? arguments)
+    private string _Format(string text, IReadOnlyList<object?>? arguments)
     {
         try
         {
-            return arguments is { Count: > 0 } ? string.Format(text, arguments.ToArray()) : text;
+            return arguments is { Count: > 0 } ? string.Format(_deviceCulture, text, arguments.ToArray()) : text;
         }
         catch (FormatException)
         {
