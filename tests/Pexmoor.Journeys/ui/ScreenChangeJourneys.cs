@@ -31,6 +31,7 @@ public sealed class ScreenChangeJourneys
         phone.Back();
         phone.Shows(ControllerViewID.MetaPopup);
         phone.Reads(TextId.ExitQuestion);
+        Assert.Equal([("SearchView", "PlaylistView"), ("PlaylistView", "SearchView")], Screens(phone)[^2..]);
         phone.Tap(TextId.Yes);
         phone.Until(() => phone.Stage.Stage.QuitRequested);
     }
@@ -52,5 +53,10 @@ public sealed class ScreenChangeJourneys
         phone.Tap(TextId.Yes);
         phone.Hides(editor.Id);
         Assert.Equal((card.SiblingIndex - 1, true, false), (backdrop.SiblingIndex, backdrop.IsReady, scrim.IsShowed));
+        Assert.Equal([("DancerCardPopup", "PlaylistView"), ("EditDancerCardPopup", "DancerCardPopup")], Screens(phone)[^2..]);
     }
+
+    /// <summary>The screens reported to telemetry, each with the one before it.</summary>
+    private static List<(string, string)> Screens(Phone phone) =>
+        [.. phone.Reported("game.screen").Select(sent => ($"{sent["screenName"]}", $"{sent["previousScreenName"]}"))];
 }
