@@ -1,3 +1,4 @@
+using Pexmoor.LocalServer;
 using static Pexmoor.ControllerView;
 
 namespace Pexmoor.Journeys;
@@ -54,6 +55,27 @@ public sealed class ScreenChangeJourneys
         phone.Hides(editor.Id);
         Assert.Equal((card.SiblingIndex - 1, true, false), (backdrop.SiblingIndex, backdrop.IsReady, scrim.IsShowed));
         Assert.Equal([("DancerCardPopup", "PlaylistView"), ("EditDancerCardPopup", "DancerCardPopup")], Screens(phone)[^2..]);
+    }
+
+    [Fact]
+    public async Task After_a_song_chosen_in_a_playlist_the_player_is_back_there_with_the_next_song_selected()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.EnterRoom();
+        var songs = phone.ShowSongsOf(PlaylistIds.Featured);
+        phone.SelectSong(songs[0]);
+        phone.Tap("Dance");
+        phone.PickCoachAndStart();
+        phone.Shows(ControllerViewID.DanceView);
+        phone.Server.Room.EndSong(3000);
+        phone.FinishSong();
+
+        phone.Server.Traffic.Clear();
+        phone.Tap(TextId.RecapContinue);
+        phone.Shows<PlaylistSongsScreenView>();
+        phone.ShowsCardOf(songs[1]);
+        var moved = phone.Sent("navRest");
+        Assert.Equal((songs[1], PlaylistIds.Featured), ($"{moved["song"]}", $"{moved["category"]}"));
     }
 
     /// <summary>The screens reported to telemetry, each with the one before it.</summary>
