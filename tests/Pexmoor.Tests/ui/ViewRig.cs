@@ -68,6 +68,10 @@ public class ProbeView(ControllerViewID id, ViewType type) : ControllerView(id, 
 
     public bool? BackAnswer { get; set; }
 
+    public Action? MasterChanged { get; set; }
+
+    public Action? Kicked { get; set; }
+
     protected override ViewTransition Transition => Moves ?? base.Transition;
 
     public override ControllerViewID[]? GetModulesToShow() => Modules;
@@ -95,11 +99,16 @@ public class ProbeView(ControllerViewID id, ViewType type) : ControllerView(id, 
 
     protected override void _OnReFocus(ControllerView popupDisplayed) => Heard.Add($"{Id} uncovered");
 
-    protected override void _OnPlayerKicked(bool roomClosed) => Heard.Add($"{Id} kicked");
+    protected override void _OnPlayerKicked(bool roomClosed)
+    {
+        Heard.Add($"{Id} kicked");
+        Kicked?.Invoke();
+    }
 
     protected override bool _OnMasterChanged(ControllerChange info)
     {
         Heard.Add($"{Id} master {AppCoreDatas.Instance.PlayerIsMaster}");
+        MasterChanged?.Invoke();
         return true;
     }
 

@@ -112,6 +112,8 @@ public sealed class ViewServicesTests
         using var rig = new ViewRig(songs, editor, new ProbeView(ControllerViewID.LobbyView, ViewType.Screen));
         rig.Show(songs);
         songs.CardIsOpen = true;
+        rig.UI.ShowView(ControllerViewID.DancerCardView);
+        Assert.True(songs.CardIsOpen);
         rig.UI.ShowView(editor.Id);
         Assert.False(editor.IsShowed);
         rig.Rest();

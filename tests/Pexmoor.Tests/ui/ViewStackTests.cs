@@ -254,6 +254,23 @@ public sealed class ViewStackTests : IDisposable
     }
 
     [Fact]
+    public void Back_on_home_asks_again_once_the_exit_question_was_refused_or_taken_away()
+    {
+        UI.SetFTUECustomState(FTUECustomState.PlaylistLimit, true);
+        UI.BlockPopups = true;
+        _rig.Back();
+        UI.BlockPopups = false;
+        _rig.Back();
+        _rig.Rest();
+        Assert.Equal(ControllerViewID.MetaPopup, UI.CurrentPage);
+
+        _rig.Show(_search, _home);
+        _rig.Back();
+        _rig.Rest();
+        Assert.Equal(ControllerViewID.MetaPopup, UI.CurrentPage);
+    }
+
+    [Fact]
     public void A_popup_closes_on_Back_only_when_it_declines_it()
     {
         _rig.Show(_lower);
@@ -279,5 +296,20 @@ public sealed class ViewStackTests : IDisposable
             ["VIPIconPopup master False", "LobbyView master False", "VIPIconPopup kicked", "LobbyView kicked"], _heard[..4]);
         Assert.Equal(PlaylistView, UI.CurrentPage);
         Assert.Equal((false, true), (AppCoreDatas.Instance.IsPaired, AppCoreDatas.Instance.PlayerIsMaster));
+    }
+
+    [Fact]
+    public void The_rooms_news_reach_every_view_though_the_views_change_what_is_shown()
+    {
+        _rig.Show(_upper);
+        _upper.MasterChanged = () => UI.ShowView(_lower);
+        _header.Kicked = () => UI.HideView(_rig.Scrim);
+        AppCoreDatas.Instance.roomNumber = 4821;
+        EventManager.Instance.SendEvent(EventSignal.MasterChanged, new ControllerChange { isController = false });
+        EventManager.Instance.SendEvent(EventSignal.PlayerKicked, new PlayerKicked());
+        _rig.Rest();
+
+        Assert.Contains("PlaylistView master False", _heard);
+        Assert.False(AppCoreDatas.Instance.IsPaired);
     }
 }

@@ -82,6 +82,10 @@ public partial class ControllerView
             _isExitPopupTriggered = true;
             popup.WhenContentGoes(() => _isExitPopupTriggered = false);
             ShowView(ControllerViewID.MetaPopup);
+
+            // A refused show, or a popup that is on its way out, leaves no question to answer.
+            if (!popup.CanBeHidden)
+                _isExitPopupTriggered = false;
         }
 
         public void _ManageControllerViewOnMaster(ControllerView controlView, ControllerChange controlChange) =>
@@ -121,7 +125,7 @@ public partial class ControllerView
         {
             if (screen is ControllerViewID.SlaveView or ControllerViewID.HomeView or ControllerViewID.PlaylistView)
             {
-                if (IsFTUEPlaylistLimitedDone())
+                if (IsFTUEPlaylistLimitedDone() && !_isExitPopupTriggered)
                     ShowExitConfirmationPopup();
             }
             else if (IsMainscreen(screen))

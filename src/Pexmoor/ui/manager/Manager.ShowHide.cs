@@ -15,6 +15,10 @@ public partial class ControllerView
         /// <summary>Shows a view, after closing the song card or asking about unsaved changes to the dancer card.</summary>
         public void ShowView(ControllerViewID id, ControllerView? contrViewToHide = null)
         {
+            // An id with no view is logged, and must not close a card or ask about changes for nothing.
+            if (GetController(id) is null)
+                return;
+
             if (_CollapsesSongCard(id))
                 DelayFrameCall(() => ShowView(GetController(id), contrViewToHide), 1);
             else if (!_AsksToSaveDancerCard(id))
