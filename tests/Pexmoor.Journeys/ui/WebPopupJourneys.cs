@@ -32,6 +32,33 @@ public sealed class WebPopupJourneys : IDisposable
         Assert.DoesNotContain(phone.App.Logged, line => line.Contains("player=secret"));
     }
 
+    [Fact]
+    public async Task The_help_takes_the_wheel_typing_and_a_tapped_link_and_Back_returns_to_it()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.OpenJoinPopup();
+        phone.Tap(TextId.JoinHelp);
+        var page = phone.ShowsPage(Popup);
+        var help = page.Url;
+
+        phone.Stage.Wheel(page, 3);
+        phone.Until(() => Evaluate(phone, page, "scrollY > 0") == "true");
+        phone.TapOnPage(page, "#search");
+        phone.Stage.Type("starz");
+        phone.Stage.Press(Key.Backspace);
+        phone.Stage.Type("s");
+        phone.Until(() => Evaluate(phone, page, "[...document.querySelectorAll('#answers section')].filter(a => !a.hidden).length") == "1");
+
+        phone.TapOnPage(page, "a[href=\"/pages/scoring\"]");
+        phone.Until(() => page.Url.EndsWith("/pages/scoring", StringComparison.Ordinal) && !phone.IsShowing(ControllerViewID.LoadingView));
+        phone.Back();
+        phone.Until(() => page.Url == help);
+        phone.Wait(1);
+        phone.Shows(Popup);
+        phone.Back();
+        phone.Hides(Popup);
+    }
+
     [Theory]
     [InlineData("missing", null)]
     [InlineData("file:///etc/hostname", null)]
@@ -89,6 +116,14 @@ public sealed class WebPopupJourneys : IDisposable
         phone.UI._ManageControllerViewOnMaster(phone.UI.View<GenericWebViewPopUp>(), new ControllerChange());
         phone.Hides(Popup);
         phone.Hides(ControllerViewID.LoadingView);
+    }
+
+    private static string Evaluate(Phone phone, WebView page, string script)
+    {
+        string? answer = null;
+        page.EvaluateJavaScript(script, result => answer = result.Data);
+        phone.Until(() => answer is not null);
+        return answer!;
     }
 
     private static void Show(Phone phone, string url)

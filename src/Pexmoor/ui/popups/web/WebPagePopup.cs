@@ -99,6 +99,10 @@ public abstract class WebPagePopup(ControllerViewID id) : ControllerView(id, Vie
 
     protected override void OnPause(bool paused)
     {
+        // Once closing has begun there is no page left to hide or rebuild.
+        if (!IsUsable)
+            return;
+
         if (paused)
         {
             _tempWebviewObject?.Hide();
