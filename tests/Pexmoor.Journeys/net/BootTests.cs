@@ -235,7 +235,7 @@ public sealed class BootTests
     }
 
     [Fact]
-    public async Task The_storage_popup_keeps_the_title_screen_until_it_is_answered()
+    public async Task The_storage_popup_keeps_the_title_screen_until_it_is_answered_and_then_lets_the_player_in()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         phone.UI.ShowView(ControllerViewID.HomeView);
@@ -247,5 +247,6 @@ public sealed class BootTests
         Assert.True(phone.UI.BlockPopups && phone.UI.CurrentScreen is HomeView);
         phone.Back();
         phone.Until(() => !phone.UI.BlockPopups);
+        phone.Shows(ControllerViewID.PlaylistView);
     }
 }
