@@ -40,6 +40,8 @@ internal sealed class Wire(GameServer server, TimeProvider time) : IHttpClient, 
     {
         var key = new object();
         _unreachable[key] = service;
+
+        // As with the cut, the stand-in SDKs' own clients can be turned away only by the server.
         var refusal = server.Hooks.Add(new RequestHook(service) { Status = 503 });
         return new Undo(() =>
         {
