@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text.Json.Nodes;
 using Pexmoor.LocalServer;
 
@@ -6,48 +7,97 @@ namespace Pexmoor.Journeys;
 /// <summary>Every request of the boot, answered in every wrong way.</summary>
 public sealed class BootFailureTests
 {
+    // Without these the app cannot be entered: their failure must end on the popup.
     private static readonly string[] s_needed =
         ["protocolVersion", "getUserToken", "hello", "getCategories", "songs/published", "getSongPacks", "getGDPRCOPPAFields"];
 
     private static readonly string[] s_optional =
     [
         "getGeolocation", "v3/profiles/sessions", "v2/spaces/*", "v1/profiles/me/populations", "updateDancercard",
-        "getDancercard", "getInGameRewards", "registerDeviceToQarneth", "getInGameMessages", "avatars",
+        "getDancercard", "getInGameRewards", "registerDeviceToQarneth", "getInGameMessages", "avatars", "v3/events",
+        "getPlaylistEventLeaderboard", "getPlaylistEventInfo", "getSinglePlaylistRewardInfo", "getPlaylistReward",
     ];
 
-    public static TheoryData<string> Steps => [.. s_needed, .. s_optional];
+    // Asked only when the phone pairs again with the room it was in.
+    private static readonly string[] s_pairing = ["findRoom", "checkRoomController"];
+
+    private static readonly string[] s_all = [.. s_needed, .. s_optional, .. s_pairing];
+
+    private enum Outcome
+    {
+        /// <summary>Never taken for an answer: a step that needs it asks to try again, the others go on without.</summary>
+        Refusal,
+
+        /// <summary>A refusal by silence: no answer comes in time.</summary>
+        Timeout,
+
+        /// <summary>A good answer, only late: nobody is asked anything.</summary>
+        Slow,
+    }
+
+    public static TheoryData<string> Steps => [.. s_all];
 
     [Theory]
     [MemberData(nameof(Steps))]
     public async Task A_bad_answer_ends_in_the_popup_or_is_passed_over_and_the_player_is_kept(string service)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        var (id, publicId) = (phone.Store.PlayerID, phone.Store.PublicID);
+        if (s_pairing.Contains(service))
+            phone.JoinByKeypad();
+        var saved = SavedPlayer(phone);
 
-        foreach (var (name, fault, isRefusal) in FaultsOf(new RequestHook(service)))
+        foreach (var (name, fault, outcome) in FaultsOf(service))
         {
             DatasManager.Instance.playerSaveJson.playersWithPopulation.Clear();
             phone.Server.Traffic.Clear();
-            phone.Relaunch(whileClosed: () => phone.Server.Hooks.Add(fault));
+            IDisposable? undo = null;
+            phone.Relaunch(whileClosed: () => undo = fault(phone));
             for (var waited = 0; waited < 40 && !phone.HasBooted && !phone.IsShowing(ControllerViewID.MetaPopup); waited++)
                 phone.FastForward(1);
 
             var asks = phone.IsShowing(ControllerViewID.MetaPopup);
             Assert.True(asks || phone.HasBooted, $"The boot hangs after {name}.");
 
-            // The list of avatars on the device serves when the download fails, but not when it never ends.
-            var mustAsk = s_needed.Contains(service) || (service == "avatars" && fault.Hold);
-            Assert.True(!isRefusal || asks == mustAsk, $"After {name} the popup is {(asks ? "up" : "missing")}.");
+            // The list of avatars on the device serves when the download fails, but not when it does not end in time.
+            var mustAsk = s_needed.Contains(service) || (service == "avatars" && outcome == Outcome.Timeout);
+            Assert.True(asks == (mustAsk && outcome != Outcome.Slow), $"After {name} the popup is {(asks ? "up" : "missing")}.");
 
+            undo?.Dispose();
             phone.Server.Hooks.Clear();
             if (asks)
                 phone.Tap(phone.Texts.Contains(phone.Text(TextId.TryAgain)) ? TextId.TryAgain : TextId.Ok);
             phone.Until(() => phone.HasBooted, what: $"the boot goes on after {name}");
 
-            var saved = Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile("GameDatas/PlayerInfo.json"));
-            Assert.Equal((name, id, publicId), (name, saved?.playerID, saved?.publicID));
+            Assert.Equal((name, saved), (name, SavedPlayer(phone)));
             Assert.Equal(PlayerPresets.ReturningName, Assert.Single(phone.Server.Players.All).Name);
         }
+    }
+
+    [Fact]
+    public async Task The_steps_above_are_every_request_of_a_boot()
+    {
+        // The consent is the last thing the boot asks for; what the first screen asks for comes after it.
+        var lastStep = new RequestHook("getGDPRCOPPAFields") { Hold = true };
+        await using var phone = await Phone.LaunchAsync(World.ReturningPlayer.WithServer(server => server.Hooks.Add(lastStep)));
+        List<string> asked = [];
+        void Collect()
+        {
+            phone.Asked("getGDPRCOPPAFields");
+            phone.Wait(5);
+            asked.AddRange(phone.Server.Traffic.Requests.Select(request => request.Service));
+            phone.Server.Hooks.Clear();
+            phone.FinishBoot();
+        }
+
+        Collect();
+        phone.JoinByKeypad();
+        phone.Server.Traffic.Clear();
+        phone.Relaunch(whileClosed: () => phone.Server.Hooks.Add(lastStep));
+        Collect();
+
+        Assert.Contains("checkRoomController", asked);
+        Assert.All(asked.Where(service => !service.StartsWith("cdn/")).Distinct(), service =>
+            Assert.Contains(s_all, step => FileSystemName.MatchesSimpleExpression(step, service, ignoreCase: false)));
     }
 
     [Theory]
@@ -69,19 +119,30 @@ public sealed class BootFailureTests
         }
     }
 
-    /// <summary>A refusal can never be taken for an answer; the others are answers that say nothing.</summary>
-    private static IEnumerable<(string Name, RequestHook Fault, bool IsRefusal)> FaultsOf(RequestHook hook)
+    private static (long, string?, string?) SavedPlayer(Phone phone) =>
+        Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile("GameDatas/PlayerInfo.json")) is { } saved
+            ? (saved.lastRoomNumber, saved.playerID, saved.publicID)
+            : default;
+
+    private static IEnumerable<(string Name, Func<Phone, IDisposable> Fault, Outcome Outcome)> FaultsOf(string service)
     {
-        foreach (var status in (int[])[401, 404, 500])
-            yield return ($"status {status}", hook with { Status = status }, true);
+        var hook = new RequestHook(service);
+        (string, Func<Phone, IDisposable>, Outcome) Answer(string name, RequestHook fault, Outcome outcome = Outcome.Refusal) =>
+            (name, phone => phone.Server.Hooks.Add(fault), outcome);
+
+        foreach (var status in (int[])[401, 404, 500, 503])
+            yield return Answer($"status {status}", hook with { Status = status });
 
         var noise = new byte[300];
-        new Random(hook.Path.Length).NextBytes(noise);
-        yield return ("random bytes", hook with { Bytes = noise }, true);
-        yield return ("no answer", hook with { Hold = true }, true);
-        yield return ("a dropped connection", hook with { CutOff = true }, true);
+        new Random(service.Length).NextBytes(noise);
+        yield return Answer("random bytes", hook with { Bytes = noise });
+        yield return Answer("a dropped connection", hook with { CutOff = true });
         foreach (var body in (string[])["", """{"dancercard":{"_id":"x""", "null"])
-            yield return ($"the body '{body}'", hook with { Body = body }, body != "null");
+            yield return Answer($"the body '{body}'", hook with { Body = body });
+        yield return ("no server", phone => phone.Unreachable(service), Outcome.Refusal);
+        yield return Answer("an answer after 5 s", hook with { Delay = TimeSpan.FromSeconds(5) }, Outcome.Slow);
+        yield return Answer("an answer after 40 s", hook with { Delay = TimeSpan.FromSeconds(40) }, Outcome.Timeout);
+        yield return Answer("no answer", hook with { Hold = true }, Outcome.Timeout);
     }
 
     private static void Spoil(JsonNode? json, Random dice)

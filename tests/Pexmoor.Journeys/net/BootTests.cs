@@ -234,8 +234,45 @@ public sealed class BootTests
         phone.Reads(TextId.CheckConnection);
     }
 
+    [Theory]
+    [InlineData(Link, 2)]
+    [InlineData(MasterNetManager.States.WebAuthSilentLogin, 1)]
+    public async Task A_reboot_waits_for_the_input_lock_and_closes_the_room_link_only_when_told(
+        MasterNetManager.States undone, int links)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.JoinByKeypad();
+        phone.Server.Traffic.Clear();
+
+        phone.UI.AddLocksInputs(true);
+        MasterNetManager.Instance.ManageReboot(undone, true);
+        phone.Wait(3);
+        Assert.Equal((0, 1), (phone.Calls("hello"), phone.Server.Links.Count));
+        phone.UI.AddLocksInputs(false);
+        phone.FinishBoot();
+        phone.Wait(3);
+
+        Assert.Equal((1, links), (phone.Calls("hello"), phone.Server.Links.Count));
+        Assert.True(phone.Store.IsPaired);
+    }
+
     [Fact]
-    public async Task The_storage_popup_keeps_the_title_screen_until_it_is_answered()
+    public async Task A_failed_avatar_list_loads_the_song_packs_again_but_not_the_catalogue()
+    {
+        await using var phone = await Phone.LaunchAsync(World.ReturningPlayer.WithServer(server =>
+            server.Hooks.Add(new RequestHook("avatars") { Hold = true })));
+        phone.Shows(ControllerViewID.MetaPopup);
+
+        phone.Server.Hooks.Clear();
+        phone.Tap(TextId.TryAgain);
+        phone.Until(() => phone.HasBooted);
+
+        Assert.Equal((1, 1, 2, 2),
+            (phone.Calls("getCategories"), phone.Calls("songs/published"), phone.Calls("getSongPacks"), phone.Calls("avatars")));
+    }
+
+    [Fact]
+    public async Task The_storage_popup_keeps_the_title_screen_until_it_is_answered_and_then_lets_the_player_in()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         phone.UI.ShowView(ControllerViewID.HomeView);
@@ -247,5 +284,6 @@ public sealed class BootTests
         Assert.True(phone.UI.BlockPopups && phone.UI.CurrentScreen is HomeView);
         phone.Back();
         phone.Until(() => !phone.UI.BlockPopups);
+        phone.Shows(ControllerViewID.PlaylistView);
     }
 }

@@ -71,7 +71,7 @@ public sealed class MaintenanceTests
     }
 
     [Fact]
-    public async Task A_window_found_after_loading_holds_the_title_screen_until_it_ends()
+    public async Task A_window_found_after_loading_holds_the_title_screen_until_it_ends_and_then_lets_the_player_in()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         phone.Server.Conditions.Maintenances = [new(phone.Now.AddSeconds(-5), phone.Now.AddSeconds(20))];
@@ -87,6 +87,7 @@ public sealed class MaintenanceTests
         phone.Reads(TextId.MaintenanceTitle);
         Assert.Same(home, phone.UI.CurrentScreen);
         phone.Until(() => phone.Calls("hello") == 2);
+        phone.Shows(ControllerViewID.PlaylistView);
     }
 
     private static World WithWindow(int start, int end)

@@ -61,6 +61,9 @@ public sealed partial class Phone : IAsyncDisposable
         set => _wire.IsCut = value;
     }
 
+    /// <summary>Until disposed, requests for the services that match the pattern are refused, as if the server were off.</summary>
+    public IDisposable Unreachable(string service) => _wire.Unreachable(service);
+
     /// <summary>Whether the device reports a network.</summary>
     public bool IsOnline
     {

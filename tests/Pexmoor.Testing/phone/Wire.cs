@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Enumeration;
 using Pexmoor.Device;
 using Pexmoor.LocalServer;
 
@@ -17,6 +18,7 @@ internal sealed class Wire(GameServer server, TimeProvider time) : IHttpClient, 
     private readonly DeviceHttpClient _http = new();
     private readonly ConcurrentDictionary<string, Func<bool>> _stillAwaited = [];
     private readonly List<WatchedTcpClient> _clients = [];
+    private readonly ConcurrentDictionary<object, string> _unreachable = [];
     private IReadOnlyList<Request> _abandoned = [];
     private IDisposable? _refusal;
     private int _requestCount;
@@ -33,12 +35,27 @@ internal sealed class Wire(GameServer server, TimeProvider time) : IHttpClient, 
         }
     }
 
+    /// <summary>Until disposed, requests for the services that match the pattern are refused as by a server that is off.</summary>
+    public IDisposable Unreachable(string service)
+    {
+        var key = new object();
+        _unreachable[key] = service;
+
+        // As with the cut, the stand-in SDKs' own clients can be turned away only by the server.
+        var refusal = server.Hooks.Add(new RequestHook(service) { Status = 503 });
+        return new Undo(() =>
+        {
+            _unreachable.TryRemove(key, out _);
+            refusal.Dispose();
+        });
+    }
+
     public void Send(HttpRequest request, Action<HttpResponse> onFinished)
     {
         var number = $"{Interlocked.Increment(ref _requestCount)}";
         var givesUp = time.GetUtcNow() + (request.Timeout < request.StallTimeout ? request.Timeout.Value : request.StallTimeout);
         _stillAwaited[number] = () => time.GetUtcNow() < givesUp && !request.Cancellation.IsCancellationRequested;
-        var url = IsCut ? request.Url.Replace($":{server.Port}/", $":{ClosedPort}/") : request.Url;
+        var url = IsCut || IsUnreachable(request.Url) ? request.Url.Replace($":{server.Port}/", $":{ClosedPort}/") : request.Url;
         _http.Send(request with { Url = url, Headers = [.. request.Headers, new(NumberHeader, number)] }, response =>
         {
             _stillAwaited.TryRemove(number, out _);
@@ -67,7 +84,18 @@ internal sealed class Wire(GameServer server, TimeProvider time) : IHttpClient, 
 
     public void Dispose() => _http.Dispose();
 
+    private bool IsUnreachable(string url)
+    {
+        var service = Uri.UnescapeDataString(new Uri(url).AbsolutePath).Trim('/');
+        return _unreachable.Values.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, service, ignoreCase: false));
+    }
+
     private bool IsAwaited(Request request) => !_abandoned.Contains(request)
         && (!request.Headers.TryGetValue(NumberHeader, out var number)
             || _stillAwaited.GetValueOrDefault(number)?.Invoke() == true);
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 }

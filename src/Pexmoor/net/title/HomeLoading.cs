@@ -7,6 +7,7 @@ public sealed partial class HomeLoading : Node
     private const float _tweenDurationBase100 = 0.2f;
 
     private bool _canTween = true;
+    private bool _waitsToMoveOn;
 
     /// <summary>The boot chain and the steps after it have completed.</summary>
     public bool ContentLoaded { get; private set; }
@@ -85,9 +86,25 @@ public sealed partial class HomeLoading : Node
         SetVersionAndDCIDText();
     }
 
-    private static void _MoveOn()
+    // A popup that the title screen holds would be swept away by the next screen, so the move waits until it has gone.
+    private void _MoveOn()
     {
-        if (UI.CurrentScreen is HomeView { MustStay: false })
+        if (UI.CurrentScreen is not HomeView home)
+            return;
+
+        if (!home.MustStay)
+        {
             UI.ShowView(ControllerViewID.PlaylistView);
+        }
+        else if (!_waitsToMoveOn)
+        {
+            _waitsToMoveOn = true;
+            UI.WaitWhile(() => home.MustStay, () =>
+            {
+                _waitsToMoveOn = false;
+                if (ContentLoaded)
+                    _MoveOn();
+            });
+        }
     }
 }

@@ -128,9 +128,17 @@ public sealed partial class HomeView
     {
         PrivacyCoreManager.Instance.IsManagerReady();
         var again = _InThisBoot(() => _ManageProtectRulePopup(rule, consented));
+        void AskAgain() => UI.Run(_AskToReadConsentAgain(again));
+
+        // An answer without a record is no answer: taking it for "never asked" would ask again for consent given.
         var answer = WSManager.Instance.GetGDPRCOPPASettings();
-        answer.Done(_InThisBoot(() => _WhenUncovered(() => _ApplyConsent(answer.Value ?? new(), consented))))
-            .Fail(_InThisBoot(() => UI.Run(_AskToReadConsentAgain(again))));
+        answer.Done(_InThisBoot(() =>
+        {
+            if (answer.Value is { } settings)
+                _WhenUncovered(() => _ApplyConsent(settings, consented));
+            else
+                AskAgain();
+        })).Fail(_InThisBoot(AskAgain));
     }
 
     private void _AfterConsent()

@@ -247,6 +247,5 @@ public sealed partial class HomeView : ControllerView
         UI.AddLocksInputs(false, this);
         UI.BlockPopups = false;
         DownloadManager.Instance.ResetNoFreeSpaceState();
-        EventManager.Instance.SendEvent(EventSignal.HomeEnter);
     }
 }
