@@ -1,3 +1,5 @@
+using Pexmoor.LocalServer;
+
 namespace Pexmoor.Journeys;
 
 public sealed class TutorialProgressJourneys
@@ -22,5 +24,21 @@ public sealed class TutorialProgressJourneys
         phone.Restart();
         phone.UI.GetFTUECustomStateValue(FTUECustomState.NbPlayedMap, -1, out int played);
         Assert.Equal((2, false), (played, phone.UI.IsFTUEPairingDone()));
+    }
+
+    [Fact]
+    public async Task A_finished_tutorial_stays_away_after_a_restart_and_comes_back_with_a_reset_profile()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Restart();
+        phone.Shows<PlaylistHomeScreenView>();
+        phone.Wait(2);
+        Assert.False(phone.IsShowing(ControllerViewID.FTUEBackgroundView));
+
+        var player = phone.Player;
+        phone.Restart(() => phone.Server.Players.Edit(player, reset => reset.Tutorial = ""));
+        phone.Shows(ControllerViewID.FTUEBackgroundView);
+        Assert.Equal(PlaylistIds.Tutorial, phone.Store.FTUE_CATEGORY_ID);
+        Assert.False(phone.UI.IsFTUEPlaylistLimitedDone());
     }
 }

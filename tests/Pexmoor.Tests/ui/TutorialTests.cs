@@ -81,6 +81,25 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(_home.Tile.CanvasBounds, Mask.Zone.CanvasBounds);
     }
 
+    [Fact]
+    public void Without_its_tile_the_first_tutorial_keeps_the_zone_size_at_the_steps_place()
+    {
+        StartOnHome();
+        _home.Report!(3);
+        _rig.Rest();
+        var size = Mask.Zone.Size;
+        UI.HideFTUEView();
+
+        AppCoreDatas.Instance.FTUE_CATEGORY_ID = "gone";
+        UI.ManageLockFTUEScreen(FTUEID.PlaylistLimited, true);
+        UI.CheckFTUEScreen(ControllerViewID.PlaylistView);
+        _home.Report!(3);
+        _rig.Rest();
+
+        Assert.True(Mask.IsShowed);
+        Assert.Equal((size, TestStage.CentreOf(_home)), (Mask.Zone.Size, TestStage.CentreOf(Mask.Zone)));
+    }
+
     [Theory]
     [InlineData("not in the grid")]
     [InlineData("never reports")]

@@ -1,7 +1,8 @@
 namespace Pexmoor;
 
 /// <summary>One page of the tour: the element of the header or footer that it lights, and where its words stand.</summary>
-public sealed record FTUEExistingUserStates(string? focusSceneObject, FTUEExistingUserStates.Layout gameElementToActivate, float refObjScale = 1)
+public sealed record FTUEExistingUserStates(
+    string? focusSceneObject, FTUEExistingUserStates.Layout gameElementToActivate, Vector2 refObjScaleVector)
 {
     public enum Layout
     {
@@ -18,11 +19,11 @@ public sealed partial class FTUEExistingUserView() : ControllerView(ControllerVi
 
     private static readonly FTUEExistingUserStates[] _ftueStates =
     [
-        new(null, FTUEExistingUserStates.Layout.Introduction),
-        new("FTUEPlaylistFocusArea", FTUEExistingUserStates.Layout.TextAtBottom),
-        new("FTUESongsFocusArea", FTUEExistingUserStates.Layout.TextAtBottom),
-        new("FTUERoomViewFocusArea", FTUEExistingUserStates.Layout.TextAtBottom),
-        new("Avatar", FTUEExistingUserStates.Layout.TextAtTop, refObjScale: 1.2f),
+        new(null, FTUEExistingUserStates.Layout.Introduction, Vector2.Zero),
+        new("FTUEPlaylistFocusArea", FTUEExistingUserStates.Layout.TextAtBottom, Vector2.One),
+        new("FTUESongsFocusArea", FTUEExistingUserStates.Layout.TextAtBottom, Vector2.One),
+        new("FTUERoomViewFocusArea", FTUEExistingUserStates.Layout.TextAtBottom, Vector2.One),
+        new("Avatar", FTUEExistingUserStates.Layout.TextAtTop, new Vector2(1.2f)),
     ];
 
     /// <summary>The index of the next page.</summary>
@@ -42,7 +43,7 @@ public sealed partial class FTUEExistingUserView() : ControllerView(ControllerVi
         var page = _ftueStates[index];
         _ShowTexts(page.gameElementToActivate, index);
         var element = page.focusSceneObject is { } name ? UI.View<HeaderFooterTabView>().Find(name) : null;
-        LightUp(element is { IsLive: true } ? element : null, page.refObjScale);
+        LightUp(element is { IsLive: true } ? element : null, page.refObjScaleVector);
         _ftueStatesCount++;
         KvornManager.Instance.SendFTUEExistingUser(_ftueStatesCount);
     }

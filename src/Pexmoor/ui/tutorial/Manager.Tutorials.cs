@@ -106,10 +106,14 @@ public partial class ControllerView
             return node;
         }
 
-        private void _RegisterFTUEControlViews() => _ftueViewsCondition = FTUEViewsInfos
-            .Where(record => record.assocContrViewId != ControllerViewID.None)
-            .GroupBy(record => record.assocContrViewId)
-            .ToDictionary(group => group.Key, group => group.OrderBy(record => record.priority).ToList());
+        private void _RegisterFTUEControlViews()
+        {
+            _DEBUG_noFtue = Instances.Find<AppSettings>()?.NoTutorials == true;
+            _ftueViewsCondition = FTUEViewsInfos
+                .Where(record => record.assocContrViewId != ControllerViewID.None)
+                .GroupBy(record => record.assocContrViewId)
+                .ToDictionary(group => group.Key, group => group.OrderBy(record => record.priority).ToList());
+        }
 
         private bool _CheckAndShowFTUEView(FTUEViewInfos ftueViewInfos)
         {
