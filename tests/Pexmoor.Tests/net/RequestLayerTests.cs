@@ -96,4 +96,32 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
         Assert.Equal(("Bearer old", "http://old.test", false), (store.AuthenToken, flags.CdnUrl, Rest.HelloDone));
         Assert.Single(Sent);
     }
+
+    [Theory]
+    [InlineData("hello", 200)]
+    [InlineData("hello", 500)]
+    [InlineData("getUserToken", 200)]
+    [InlineData("getUserToken", 401)]
+    [InlineData("renewToken", 200)]
+    [InlineData("renewToken", 404)]
+    [InlineData("getPreviewVideo", 200)]
+    [InlineData("getPreviewVideo", 503)]
+    public void An_answer_that_carries_a_token_or_a_cookie_is_never_logged(string service, int status)
+    {
+        var body = """{"authToken":"SECRET","userToken":"SECRET","token":"SECRET","cookie":"SECRET","url":"SECRET"}""";
+        _answers.Enqueue(new HttpResponse(status, Encoding.UTF8.GetBytes(body)));
+
+        Promise answer = service switch
+        {
+            "hello" => Rest.SendHelloObject("id", "", ""),
+            "getUserToken" => Rest.GetUserToken(),
+            "renewToken" => Rest.GetRenewedToken(),
+            _ => Rest.SendGetPreviewVideo("song"),
+        };
+        _app.Stage.Step(2);
+
+        Assert.False(answer.IsPending);
+        Assert.Contains(_app.Logged, line => line.Contains(service));
+        Assert.DoesNotContain(_app.Logged, line => line.Contains("SECRET"));
+    }
 }
