@@ -87,12 +87,14 @@ public sealed class ServiceFailureTests
             // A text may be anything, but a record is not in noise.
             var mayPass = fault.Body is { } body ? !readsRecord || IsJsonObjectOrArray(body) : fault.Bytes is not null && !readsRecord;
             Assert.True(mayPass || answer.State == PromiseState.Rejected, $"{path} took {fault.Name}.");
+            if (fault.Status is not null || fault.Down)
+                Assert.Equal(fault.Status ?? HttpResponse.NoResponse, answer.ErrorCode);
 
             var saved = Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile("GameDatas/PlayerInfo.json"));
             Assert.Equal((id, publicId), (saved?.playerID, saved?.publicID));
             Assert.Equal((id, publicId), (phone.Store.PlayerID, phone.Store.PublicID));
             Assert.True(phone.Store.AuthenToken is { Length: > 7 }, $"{path} after {fault.Name} left no token.");
-        }, iter: 150, threads: 1, print: pair => $"{s_services[pair.Item1].Path} with {pair.Item2.Name}");
+        }, iter: 400, threads: 1, print: pair => $"{s_services[pair.Item1].Path} with {pair.Item2.Name}");
 
         phone.Server.Hooks.Clear();
         phone.Restart();
