@@ -68,7 +68,8 @@ public sealed class ServiceFailureTests
 
         // A first byte that is no UTF-8 keeps the noise from ever being JSON by chance.
         Gen.Byte.Array[0, 400].Select(noise => new Fault($"{noise.Length + 1} random bytes") { Bytes = [0xFF, .. noise] }),
-        Gen.String[Gen.Char["{}[]\":,0-.enulltrue aé"], 0, 60].Select(text => new Fault($"the body '{text}'") { Body = text }));
+        Gen.String[Gen.Char["{}[]\":,0-.enulltrue aé"], 0, 60].Select(text => new Fault($"the body '{text}'") { Body = text }),
+        Gen.Int.Select(seed => new Fault($"the real answer spoilt by {seed}") { Spoilt = seed }));
 
     private static KvornManager Services => KvornManager.Instance;
 
@@ -77,15 +78,20 @@ public sealed class ServiceFailureTests
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         var (id, publicId, name) = (phone.Store.PlayerID, phone.Store.PublicID, phone.Store.PlayerName);
+        var token = phone.Store.AuthenToken;
 
         Gen.Select(Gen.Int[0, s_services.Length - 1], s_faults).Sample((index, fault) =>
         {
+            // Each case starts from a sound session, so that a shrunk case is the one that spoilt it.
+            phone.Store.AuthenToken = token;
             var (path, call, readsRecord) = s_services[index];
             using var added = phone.Server.Hooks.Add(fault.On(new RequestHook(path) { Times = 1 }));
             var answer = Send(phone, fault, () => call(phone));
 
             // A text may be anything, but a record is not in noise.
-            var mayPass = fault.Body is { } body ? !readsRecord || IsJsonObjectOrArray(body) : fault.Bytes is not null && !readsRecord;
+            var mayPass = fault.Body is { } body
+                ? !readsRecord || IsJsonObjectOrArray(body)
+                : fault.Spoilt is not null || (fault.Bytes is not null && !readsRecord);
             Assert.True(mayPass || answer.State == PromiseState.Rejected, $"{path} took {fault.Name}.");
             if (fault.Status is not null || fault.Down)
                 Assert.Equal(fault.Status ?? HttpResponse.NoResponse, answer.ErrorCode);
@@ -94,6 +100,7 @@ public sealed class ServiceFailureTests
             Assert.Equal((id, publicId), (saved?.playerID, saved?.publicID));
             Assert.Equal((id, publicId), (phone.Store.PlayerID, phone.Store.PublicID));
             Assert.True(phone.Store.AuthenToken is { Length: > 7 }, $"{path} after {fault.Name} left no token.");
+            token = phone.Store.AuthenToken;
         }, iter: 400, threads: 1, print: pair => $"{s_services[pair.Item1].Path} with {pair.Item2.Name}");
 
         phone.Server.Hooks.Clear();
@@ -131,6 +138,9 @@ public sealed class ServiceFailureTests
             phone.FastForward(fault.Delay.TotalSeconds + 1);
         phone.Settled(answer);
         phone.ServerIsDown = false;
+
+        // What the answer sets off, such as a request sent again after a renewal, must not meet the next case's hook.
+        phone.Stage.Settle();
         return answer;
     }
 
@@ -161,8 +171,13 @@ public sealed class ServiceFailureTests
 
         public TimeSpan Delay { get; init; }
 
+        /// <summary>The seed with which values of the real answer are swapped for values of other kinds.</summary>
+        public int? Spoilt { get; init; }
+
         public RequestHook On(RequestHook hook) => hook with
         {
+            // The server may rename the player or give another public id; that is not what is tried here.
+            Edit = Spoilt is { } seed ? json => BootFailureTests.Spoil(json, new Random(seed), "pName", "publicID") : null,
             Status = Status,
             Body = Body ?? (Status is null ? null : "{}"),
             Bytes = Bytes,

@@ -82,8 +82,11 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
     [Theory]
     [InlineData("""{"authToken": "new", "cdn": "http://cdn.test", "api": "http://api.test/"}""")]
     [InlineData("""{"authToken": "new", "cdn": "http://cdn.test", "dancercard": [], "serverTime": 1}""")]
+    [InlineData("""{"authToken": "new", "cdn": "http://cdn.test", "dancercard": {"pName": "x"}, "serverTime": 1}""")]
     [InlineData("""{"authToken": "new", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1e300}""")]
-    public void A_hello_without_a_card_fails_at_once_and_stores_nothing(string body)
+    [InlineData("""{"authToken": "", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
+    [InlineData("""{"authToken": null, "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
+    public void A_hello_without_a_card_or_a_token_fails_at_once_and_stores_nothing(string body)
     {
         var (store, flags) = (AppCoreDatas.Instance, FlagManager.Instance);
         (store.AuthenToken, flags.CdnUrl) = ("Bearer old", "http://old.test");

@@ -96,7 +96,9 @@ public sealed partial class WSManager
 
     private void _OnDancerCard(string json)
     {
-        var card = _Read<RootDancercard>(json).dancercard ?? throw new InvalidDataException("The answer holds no card.");
+        // A card without an id is nobody's, and would wipe the player's profile.
+        if (_Read<RootDancercard>(json).dancercard is not { _id: not "" } card)
+            throw new InvalidDataException("The answer holds no card.");
         MasterNetManager.Instance.StopTimer(ConnectionManager.FuncID.getDancerCard);
         SongData.Instance.playlistLikedInfo.playlistLiked = card.playlistLiked;
         Store.SetPlayerInfos(card, null, null);
