@@ -127,4 +127,20 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
         Assert.Contains(_app.Logged, line => line.Contains(service));
         Assert.DoesNotContain(_app.Logged, line => line.Contains("SECRET"));
     }
+
+    [Theory]
+    [InlineData("""{"dancercard": {"_id": "id", "pName": "Zed", "globalLevel": 4}}""", "Zed", 4)]
+    [InlineData("""{"dancercard": {"_id": "id", "globalLevel": 4}}""", "Mira", 4)]
+    [InlineData("""{"dancercard": {"pName": "Zed", "globalLevel": 4}}""", "Mira", 2)]
+    public void A_card_changes_the_profile_only_when_it_has_an_id_and_never_blanks_the_name(string body, string name, int level)
+    {
+        var store = AppCoreDatas.Instance;
+        (store.PlayerName, store.PlayerLevel) = ("Mira", 2);
+        _answers.Enqueue(new HttpResponse(200, Encoding.UTF8.GetBytes(body)));
+
+        Rest.SendDancerCardObject();
+        _app.Stage.Step(2);
+
+        Assert.Equal((name, level), (store.PlayerName, store.PlayerLevel));
+    }
 }

@@ -101,7 +101,9 @@ public sealed partial class WSManager
             throw new InvalidDataException("The answer holds no card.");
         MasterNetManager.Instance.StopTimer(ConnectionManager.FuncID.getDancerCard);
         SongData.Instance.playlistLikedInfo.playlistLiked = card.playlistLiked;
-        Store.SetPlayerInfos(card, null, null);
+
+        // A card without a name would blank the player's, and the next update would blank the server's as well.
+        Store.SetPlayerInfos(card, null, card.pName == "" ? Store.PlayerName : null);
         RememberScreen(card.lastScreen);
     }
 
