@@ -145,21 +145,22 @@ public sealed class BootFailureTests
         yield return Answer("no answer", hook with { Hold = true }, Outcome.Timeout);
     }
 
-    private static void Spoil(JsonNode? json, Random dice)
+    /// <summary>Swaps some values, at any depth, for values of other kinds; the keys in <paramref name="kept"/> stay.</summary>
+    internal static void Spoil(JsonNode? json, Random dice, params string[] kept)
     {
         string[] junk = ["null", "[]", "{}", "-1e99", "true", "[null,{}]", "\"\\ud83d\\udd7a\""];
         if (json is JsonArray items)
-            items.ToList().ForEach(item => Spoil(item, dice));
+            items.ToList().ForEach(item => Spoil(item, dice, kept));
         if (json is not JsonObject members)
             return;
 
         // Another id would be another player, which is the server's to decide.
-        foreach (var (key, value) in members.Where(member => member.Key != "_id").ToList())
+        foreach (var (key, value) in members.Where(member => member.Key != "_id" && !kept.Contains(member.Key)).ToList())
         {
             if (dice.Next(4) == 0)
                 members[key] = JsonNode.Parse(junk[dice.Next(junk.Length)]);
             else
-                Spoil(value, dice);
+                Spoil(value, dice, kept);
         }
     }
 }

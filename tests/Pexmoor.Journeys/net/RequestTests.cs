@@ -107,6 +107,26 @@ public sealed class RequestTests
     }
 
     [Fact]
+    public async Task After_hello_the_card_is_fetched_only_once_the_new_name_has_landed()
+    {
+        IDisposable? hold = null;
+        await using var phone = await Phone.LaunchAsync(World.ConsentedPlayer.WithServer(server =>
+            hold = server.Hooks.Add(new RequestHook("updateDancercard") { Hold = true, Times = 1 })));
+
+        phone.Asked("updateDancercard");
+        phone.Wait(2);
+        Assert.Equal(0, phone.Calls("getDancercard"));
+        hold?.Dispose();
+        phone.FinishBoot();
+        phone.Until(() => phone.Calls("getDancercard") > 0);
+        phone.Stage.Settle();
+
+        Assert.Equal(1, phone.Calls("getDancercard"));
+        Assert.Equal(phone.Store.PlayerName, phone.Player.Name);
+        Assert.Matches($"^{phone.Text(TextId.PlayerNameStem)} ", phone.Store.PlayerName);
+    }
+
+    [Fact]
     public async Task Odd_characters_and_long_fields_arrive_as_they_were()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);

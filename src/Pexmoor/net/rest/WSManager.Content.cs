@@ -7,7 +7,7 @@ public sealed partial class WSManager
         _Get(FuncID.getCategories, _Query(("lang", Language)), Token.None, _Reading(response =>
         {
             var root = _Read<RootSongCategories>($$"""{"rootCategories":{{_AsData(response.Text)}}}""");
-            Log.Info($"WSManager: song categories parsed: {root}");
+            Log.Info($"WSManager: song categories parsed: {Json.Write(root)}");
             return root;
         }));
 

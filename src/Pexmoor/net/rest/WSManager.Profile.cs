@@ -96,10 +96,14 @@ public sealed partial class WSManager
 
     private void _OnDancerCard(string json)
     {
-        var card = _Read<RootDancercard>(json).dancercard ?? throw new InvalidDataException("The answer holds no card.");
+        // A card without an id is nobody's, and would wipe the player's profile.
+        if (_Read<RootDancercard>(json).dancercard is not { _id: not "" } card)
+            throw new InvalidDataException("The answer holds no card.");
         MasterNetManager.Instance.StopTimer(ConnectionManager.FuncID.getDancerCard);
         SongData.Instance.playlistLikedInfo.playlistLiked = card.playlistLiked;
-        Store.SetPlayerInfos(card, null, null);
+
+        // A card without a name would blank the player's, and the next update would blank the server's as well.
+        Store.SetPlayerInfos(card, null, card.pName == "" ? Store.PlayerName : null);
         RememberScreen(card.lastScreen);
     }
 
