@@ -86,8 +86,10 @@ internal sealed class StartupBenchmark : IBenchmark
 
     private sealed class WholeApp : IProbe
     {
-        // Long enough for the splash, the boot and the first downloads.
-        private const float SecondsToRest = 15;
+        // Past the splash and the boot, the pictures and songs of the first screen are still on their way.
+        private const float ShortestWait = 5;
+        private const float LongestWait = 180;
+        private const float QuietSeconds = 1;
 
         public void Run(string[] arguments)
         {
@@ -95,9 +97,25 @@ internal sealed class StartupBenchmark : IBenchmark
             app.Shown += () =>
             {
                 Console.WriteLine(Shown);
-                Stage.Current.Overlay.After(SecondsToRest, () => Console.WriteLine(Instances.Find<UIManager>()?.CurrentPage));
+                Stage.Current.Overlay.Run(ComeToRest());
             };
             app.Run(CancellationToken.None);
+        }
+
+        private static bool IsBusy() => Instances.Find<DownloadManager>()?.IsIdle != true || Stage.Current.Work.InFlight > 0;
+
+        /// <summary>Waits until nothing has been downloaded or worked on for a moment.</summary>
+        private static IEnumerable<Wait> ComeToRest()
+        {
+            yield return Wait.RealSeconds(ShortestWait);
+            for (var quietSince = Clock.RealTime; Clock.RealTime - quietSince < QuietSeconds && Clock.RealTime < LongestWait;)
+            {
+                yield return Wait.Frame;
+                if (IsBusy())
+                    quietSince = Clock.RealTime;
+            }
+
+            Console.WriteLine($"{Instances.Find<UIManager>()?.CurrentPage} after {Clock.RealTime:0} s");
         }
     }
 }
