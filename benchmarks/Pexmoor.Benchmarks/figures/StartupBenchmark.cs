@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Pexmoor.Benchmarks;
 
-/// <summary>The whole program beside a bare window that only clears the screen: first frame, memory and idle load.</summary>
+/// <summary>The whole program beside a bare window that only clears the screen: first frame, memory, idle load and still frames.</summary>
 internal sealed class StartupBenchmark : IBenchmark
 {
     private const int Starts = 7;
@@ -64,12 +65,14 @@ internal sealed class StartupBenchmark : IBenchmark
         var before = app.ProcessorTime;
         Thread.Sleep(s_idleSpan);
         var load = (app.ProcessorTime - before) / s_idleSpan;
+        var stillBytes = double.Parse(app.Expect("the still frames"), CultureInfo.InvariantCulture);
         return
         [
             new("bare_memory_mb", bareMemory, "resident memory of the bare window"),
             new("memory_mb", app.ResidentMegabytes, $"the app with its local server, on {view}"),
             new("memory_ratio", app.ResidentMegabytes / bareMemory, "the app over the bare window", Target: 2),
             new("idle_cpu_percent", load * 100, $"of one core, left alone on {view}", Target: 3),
+            new("app_still_frame_bytes", stillBytes, "allocated on the main thread in a frame of the app at rest", Target: 0),
         ];
     }
 
@@ -90,6 +93,7 @@ internal sealed class StartupBenchmark : IBenchmark
         private const float ShortestWait = 5;
         private const float LongestWait = 180;
         private const float QuietSeconds = 1;
+        private const int StillFrames = 100;
 
         public void Run(string[] arguments)
         {
@@ -116,6 +120,10 @@ internal sealed class StartupBenchmark : IBenchmark
             }
 
             Console.WriteLine($"{Instances.Find<UIManager>()?.CurrentPage} after {Clock.RealTime:0} s");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < StillFrames; frame++)
+                yield return Wait.Frame;
+            Console.WriteLine(((GC.GetAllocatedBytesForCurrentThread() - before) / (double)StillFrames).ToString(CultureInfo.InvariantCulture));
         }
     }
 }
