@@ -49,6 +49,10 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("""{ "device": { "kind": "fridge" } }""", "'device.kind'")]
     [InlineData("""{ "device": null }""", "a section cannot be null")]
     [InlineData("""{ "server": { "port": -1 } }""", "port cannot be -1")]
+    [InlineData("""{ "app": { "gameServerPort": 70000 } }""", "cannot be 127.0.0.1:70000")]
+    [InlineData("""{ "app": { "gameServerHost": "a/b" } }""", "cannot be a/b:5001")]
+    [InlineData("""{ "device": { "language": "../x" } }""", "device.language takes a code")]
+    [InlineData("""{ "device": { "dataFolder": " " } }""", "cannot be empty")]
     public void A_fault_in_the_settings_file_is_named(string json, string complaint) =>
         AssertRefused(["--settings", Write(json)], complaint);
 

@@ -58,6 +58,31 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void The_last_integer_set_in_a_frame_wins_and_a_looping_clip_tells_its_events_every_lap()
+    {
+        var node = Stage.Add(new Node());
+        var spin = new AnimationClip("Spin", 0.5f) { Loops = true }.At(0, () => Seen.Add("lap")).At(0.25f, () => Seen.Add("half"));
+        var animator = node.Attach(new Animator()
+            .OnInteger("Level", 1, new AnimationClip("One"))
+            .OnInteger("Level", 2, spin)
+            .OnInteger("Level", 3, new AnimationClip("Three").AtEnd(() => Seen.Add("three"))));
+
+        animator.SetInteger("Level", 3);
+        animator.SetInteger("Level", 1);
+        animator.SetInteger("Level", 2);
+        Stage.Wait(1.1);
+        Assert.Equal(("Spin", 2), (animator.Current()?.Name, animator.GetInteger("Level")));
+        AssertSeen("lap", "half", "lap", "half", "lap");
+
+        animator.SetInteger("Level", 2);
+        node.Active = false;
+        node.Active = true;
+        Stage.Step();
+        Assert.Equal((null, 0), (animator.Current(), animator.GetInteger("Level")));
+        AssertSeen();
+    }
+
+    [Fact]
     public void The_mixer_adds_voices_and_a_sound_ends_by_the_clock_without_a_device()
     {
         var mixer = Stage.Stage.Mixer;

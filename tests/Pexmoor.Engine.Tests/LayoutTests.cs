@@ -62,6 +62,27 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(WidthOf(Markup, false), WidthOf(RichText.Escape(Markup), true), 0.1);
     }
 
+    [Theory]
+    [InlineData("夜", "歌")]
+    [InlineData("한", "글")]
+    public void A_character_that_the_main_face_lacks_is_drawn_from_another(string one, string other)
+    {
+        var label = Stage.Add(new Label { Text = "A" + one, Anchor = Anchor.TopLeft });
+        var (first, width) = (Pixels(), label.TextWidth);
+        label.Text = "A" + other;
+
+        // A missing glyph would be the same empty box for both.
+        Assert.NotEqual(first, Pixels());
+        Assert.Equal(new Label { Text = "A" }.TextWidth + new Label { Text = one }.TextWidth, width, 0.5);
+
+        byte[] Pixels()
+        {
+            using var image = Stage.Render();
+            using var part = image.Subset(SKRectI.Round(label.CanvasBounds));
+            return SKBitmap.FromImage(part).Bytes;
+        }
+    }
+
     [Fact]
     public void Drawing_obeys_sort_order_opacity_and_clips()
     {

@@ -3,7 +3,7 @@ using Pexmoor.Art;
 
 namespace Pexmoor.Benchmarks;
 
-/// <summary>The main thread's share of a frame while a short and a long grid scroll, and what a still frame allocates.</summary>
+/// <summary>The main thread's share of a frame while a short and a long grid scroll, beside a bare window, and what a still frame allocates.</summary>
 internal sealed class GridBenchmark : IBenchmark
 {
     private const int ShortGrid = 100;
@@ -26,9 +26,10 @@ internal sealed class GridBenchmark : IBenchmark
         stage.Root.Add(Kit.Page(grid));
 
         // The grids take turns, so that a change in the machine's load hits both; the first round only warms up.
-        var (few, many) = (new Samples(), new Samples());
+        var (bare, few, many) = (new Samples(), new Samples(), new Samples());
         for (var round = 0; round <= Rounds; round++)
         {
+            Clear(native, round == 0 ? new Samples() : bare);
             grid.Source = new Songs(ShortGrid, grid, covers);
             Scroll(native, stage, grid, round / (Rounds + 1f), round == 0 ? new Samples() : few);
             grid.Source = new Songs(LongGrid, grid, covers);
@@ -37,6 +38,8 @@ internal sealed class GridBenchmark : IBenchmark
 
         return
         [
+            new("bare_frame_median_ms", bare.Median, "main thread, in a bare window that only clears the screen"),
+            new("bare_frame_p99_ms", bare.Percentile(99), "the same at the 99th percentile"),
             new("grid_100_median_ms", few.Median, "update, layout and draw calls while 100 cells scroll"),
             new("grid_100_p99_ms", few.Percentile(99), "the same at the 99th percentile", Target: 2),
             new("grid_10000_median_ms", many.Median, "while 10,000 cells scroll"),
@@ -44,6 +47,19 @@ internal sealed class GridBenchmark : IBenchmark
             new("grid_growth", many.Percentile(99) / few.Percentile(99), "long over short, at the 99th", Target: 1.2),
             new("still_frame_bytes", StillFrameBytes(native, stage), "allocated in a frame where nothing changes", Target: 0),
         ];
+    }
+
+    private static void Clear(NativeWindow window, Samples samples)
+    {
+        for (var frame = 0; frame < FramesPerRound; frame++)
+        {
+            window.Show(canvas =>
+            {
+                var start = Stopwatch.GetTimestamp();
+                canvas.Clear(SKColors.Black);
+                samples.AddSince(start);
+            });
+        }
     }
 
     private static void Scroll(NativeWindow window, Stage stage, VirtualGrid grid, float from, Samples samples)

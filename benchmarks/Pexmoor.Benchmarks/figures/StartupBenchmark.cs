@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Pexmoor.Benchmarks;
 
-/// <summary>The whole program beside a bare window that only clears the screen: first frame, memory and idle load.</summary>
+/// <summary>The whole program beside a bare window that only clears the screen: first frame, memory, idle load and still frames.</summary>
 internal sealed class StartupBenchmark : IBenchmark
 {
     private const int Starts = 7;
@@ -64,12 +65,14 @@ internal sealed class StartupBenchmark : IBenchmark
         var before = app.ProcessorTime;
         Thread.Sleep(s_idleSpan);
         var load = (app.ProcessorTime - before) / s_idleSpan;
+        var stillBytes = double.Parse(app.Expect("the still frames"), CultureInfo.InvariantCulture);
         return
         [
             new("bare_memory_mb", bareMemory, "resident memory of the bare window"),
             new("memory_mb", app.ResidentMegabytes, $"the app with its local server, on {view}"),
             new("memory_ratio", app.ResidentMegabytes / bareMemory, "the app over the bare window", Target: 2),
             new("idle_cpu_percent", load * 100, $"of one core, left alone on {view}", Target: 3),
+            new("app_still_frame_bytes", stillBytes, "allocated on the main thread in a frame of the app at rest", Target: 0),
         ];
     }
 
@@ -86,8 +89,11 @@ internal sealed class StartupBenchmark : IBenchmark
 
     private sealed class WholeApp : IProbe
     {
-        // Long enough for the splash, the boot and the first downloads.
-        private const float SecondsToRest = 15;
+        // Past the splash and the boot, the pictures and songs of the first screen are still on their way.
+        private const float ShortestWait = 5;
+        private const float LongestWait = 180;
+        private const float QuietSeconds = 1;
+        private const int StillFrames = 100;
 
         public void Run(string[] arguments)
         {
@@ -95,9 +101,29 @@ internal sealed class StartupBenchmark : IBenchmark
             app.Shown += () =>
             {
                 Console.WriteLine(Shown);
-                Stage.Current.Overlay.After(SecondsToRest, () => Console.WriteLine(Instances.Find<UIManager>()?.CurrentPage));
+                Stage.Current.Overlay.Run(ComeToRest());
             };
             app.Run(CancellationToken.None);
+        }
+
+        private static bool IsBusy() => Instances.Find<DownloadManager>()?.IsIdle != true || Stage.Current.Work.InFlight > 0;
+
+        /// <summary>Waits until nothing has been downloaded or worked on for a moment.</summary>
+        private static IEnumerable<Wait> ComeToRest()
+        {
+            yield return Wait.RealSeconds(ShortestWait);
+            for (var quietSince = Clock.RealTime; Clock.RealTime - quietSince < QuietSeconds && Clock.RealTime < LongestWait;)
+            {
+                yield return Wait.Frame;
+                if (IsBusy())
+                    quietSince = Clock.RealTime;
+            }
+
+            Console.WriteLine($"{Instances.Find<UIManager>()?.CurrentPage} after {Clock.RealTime:0} s");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < StillFrames; frame++)
+                yield return Wait.Frame;
+            Console.WriteLine(((GC.GetAllocatedBytesForCurrentThread() - before) / (double)StillFrames).ToString(CultureInfo.InvariantCulture));
         }
     }
 }

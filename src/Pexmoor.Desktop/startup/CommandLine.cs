@@ -62,6 +62,7 @@ internal sealed partial class CommandLine
         ApplyToDevice(settings.Device);
         ApplyToServer(settings.Server);
         settings.Window.Motion = _parsed.GetValue(_motion) ?? settings.Window.Motion;
+        CheckFileValues(settings);
         return settings;
     }
 
@@ -78,6 +79,18 @@ internal sealed partial class CommandLine
 
     [GeneratedRegex(@"^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})*(\.[\w-]+)?$")]
     private static partial Regex LanguageCode();
+
+    // The options were checked as they were read; what is left came from the settings file.
+    private static void CheckFileValues(ProgramSettings settings)
+    {
+        var (app, device) = (settings.App, settings.Device);
+        if (Uri.CheckHostName(app.GameServerHost) == UriHostNameType.Unknown || app.GameServerPort is < 1 or > IPEndPoint.MaxPort)
+            throw StartupException.BadUsage($"app.gameServerHost and app.gameServerPort cannot be {app.GameServerHost}:{app.GameServerPort}");
+        if (device.Language is { } code && !LanguageCode().IsMatch(code))
+            throw StartupException.BadUsage($"device.language takes a code like fr or pt-BR, not '{code}'");
+        if (string.IsNullOrWhiteSpace(device.DataFolder ?? "-") || string.IsNullOrWhiteSpace(device.CacheFolder ?? "-"))
+            throw StartupException.BadUsage("device.dataFolder and device.cacheFolder cannot be empty");
+    }
 
     private void ApplyToApp(ProgramSettings settings)
     {
