@@ -42,8 +42,9 @@ public sealed class AppCoreManagerTests : IDisposable
 
         _app.Stage.Add(new Node().With(new AppCoreManager()));
 
+        // Other threads may log meanwhile; a root that came to life would announce itself first.
         Assert.Same(first, Root);
-        Assert.Equal(lines, _app.Logged.Count());
+        Assert.DoesNotContain(_app.Logged.Skip(lines), line => line.StartsWith("AppCoreManager:", StringComparison.Ordinal));
     }
 
     [Fact]
