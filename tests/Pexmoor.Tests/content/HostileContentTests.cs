@@ -37,7 +37,11 @@ public sealed class HostileContentTests
         Gen.Const(Host + "files/"), Gen.Const("file:///etc/"), Gen.Const("ftp://cdn.test/"), Gen.Const("javascript:"),
         Gen.Const("//cdn.test/"), Gen.Const(""), Gen.Const(Host + "../../"));
 
-    private static readonly Gen<byte[]> s_picture = Gen.OneOf(Gen.Const(Png()), Gen.Byte.Array[0, 64]);
+    private static readonly byte[] s_good = Png();
+
+    private static readonly Gen<byte[]> s_picture = Gen.OneOf(
+        Gen.Const(s_good), Gen.Byte.Array[0, 64], Gen.Const(s_good[..(s_good.Length / 2)]),
+        Gen.Const(Images.EncodePng(Images.Draw(Images.LongestSide + 1, 1, (canvas, _) => canvas.Clear(SKColors.Red)))));
 
     private static readonly Gen<byte[]> s_archive = Gen.Frequency(
         (3, Gen.Select(s_name.Where(name => name != ""), Gen.Byte.Array[0, 16]).Array[1, 4].Select(entries => Zip(entries))),
@@ -128,7 +132,17 @@ public sealed class HostileContentTests
                 DownloadContentManager.Instance.LoadBinaryResource(BasicFunc.getSongMoveSource(name, 0));
             }
 
+            var covers = Pictures.Select(picture => (picture.Picture, Shown: rig.Stage.Add(new Picture()))).ToList();
+            foreach (var ((id, _), (_, shown)) in Pictures.Zip(covers))
+                shown.Load(ResourceManager.coversGroupId, SongData.Instance.GetCategoryCoverFileName(id));
+            var sound = rig.Stage.Add(new Picture());
+            sound.Load(ResourceManager.coversGroupId, SongData.Instance.GetCategoryCoverFileName("list"));
             rig.Stage.Wait(1);
+
+            Assert.NotNull(sound.Image);
+
+            // A picture that cannot be used is a failed load, whatever its file holds.
+            Assert.All(covers.Where(cover => cover.Picture != s_good), cover => Assert.Null(cover.Shown.Image));
         }
 
         public override string ToString() =>
