@@ -80,7 +80,7 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
             return;
         }
 
-        if (entry.refCount <= entry.shownCount || --entry.refCount > 0 || deffered)
+        if (entry.refCount <= entry.shownCount || --entry.refCount > 0 || (deffered && !entry.isStale))
             return;
 
         if (Free(path))
@@ -93,6 +93,18 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
         if (unused.Count(Free) > 0)
             ResourceManager.UnloadUnusedAssets();
         return unused.Count;
+    }
+
+    /// <summary>
+    /// Frees the entries of a file, or of the files under a folder, that changed on the disk; one that is referred to goes
+    /// with its last reference, deferred or not.
+    /// </summary>
+    public int DestroyStaleAt(string path)
+    {
+        var folder = path + "/";
+        var stale = _resources.Where(pair => pair.Key == path || pair.Key.StartsWith(folder, StringComparison.Ordinal)).ToList();
+        stale.ForEach(pair => pair.Value.isStale = true);
+        return stale.Where(pair => pair.Value.refCount == 0).Count(pair => Free(pair.Key));
     }
 
     public void DestroyAllResources(Dictionary<Node, ResourcePool> spawnedObjectsToPool)
@@ -126,5 +138,8 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
     {
         public int refCount;
         public int shownCount;
+
+        /// <summary>The file has changed since, so the entry is not kept for later.</summary>
+        public bool isStale;
     }
 }
