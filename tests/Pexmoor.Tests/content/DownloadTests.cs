@@ -136,11 +136,10 @@ public sealed class DownloadTests : IDisposable
         _rig.Stage.Until(() => cell.Image is not null);
         Assert.Equal((4, 2), (cell.Image?.Width, onScreen.Image?.Width));
 
-        // What was on screen goes as soon as it is given back.
-        onScreen.Active = false;
-        onScreen.Active = true;
-        _rig.Stage.Until(() => onScreen.Image is not null);
-        Assert.Equal(4, onScreen.Image?.Width);
+        // What is on screen changes when it is asked for again, as the cells do when their download is over.
+        onScreen.Load(ResourceManager.bigCoversGroupId, "CategoryCover/list.png");
+        _rig.Stage.Until(() => onScreen.Image?.Width == 4);
+        Assert.Equal(1, ResourceManager.Instance.GetRefCount(ResourceManager.bigCoversGroupId, "CategoryCover/list.png"));
         Assert.Equal("[2]", DownloadContentManager.Instance.LoadResource("SongData/Song/moves/a.json"));
     }
 

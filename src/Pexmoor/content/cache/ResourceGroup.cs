@@ -45,6 +45,9 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
 
     public int GetRefCount(string path) => _resources.GetValueOrDefault(path)?.refCount ?? -1;
 
+    /// <summary>Whether the file of a cached entry has changed on the disk since it was read.</summary>
+    public bool IsStale(string path) => _resources.GetValueOrDefault(path)?.isStale == true;
+
     public int CountResourcesNoRef() => _resources.Values.Count(entry => entry.refCount == 0);
 
     /// <summary>Takes a reference to the object, when it is cached.</summary>
