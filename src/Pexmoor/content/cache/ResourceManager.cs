@@ -99,7 +99,7 @@ public sealed partial class ResourceManager : Manager
 
     /// <summary>
     /// Lets the next request of a file that was downloaded again read the new one. A picture that is on screen stays
-    /// until it is given back.
+    /// until it is given back or asked for again.
     /// </summary>
     internal void Forget(string path)
     {
