@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Pexmoor.Device;
 using Pexmoor.LocalServer;
 
@@ -29,6 +30,25 @@ public sealed class ContentJourneys
 
         var archive = Assert.Single(phone.Server.Traffic.Requests, request => request.Path.EndsWith(".zip"));
         Assert.Contains(changed.Id, archive.Path);
+    }
+
+    [Fact]
+    public async Task A_reboot_brings_a_changed_songs_new_moves_to_the_scoring_in_place_of_the_ones_read_before()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        FinishDownloads(phone);
+        var song = phone.Server.Catalogue.SongTitled("Paper Comet");
+        int FirstMoveMs() => (int)JsonNode.Parse(
+            DownloadContentManager.Instance.LoadResource(BasicFunc.getSongMoveSource(song.Id, 0)))![0]!["time"]!;
+        Assert.Equal(new Choreography(song).Moves[0].TimeMs, FirstMoveMs());
+
+        song.Version++;
+        MasterNetManager.Instance.ManageReboot(
+            MasterNetManager.States.ConnectedGameServer | MasterNetManager.States.SongsCatsJsonDownloaded, true);
+        phone.Until(() => SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version, seconds: 60);
+
+        Assert.Equal(new Choreography(song).Moves[0].TimeMs, FirstMoveMs());
+        Assert.Equal(song.Version, SongData.Instance.GetSong(song.Id)?.version);
     }
 
     [Fact]

@@ -114,6 +114,36 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_file_downloaded_again_replaces_what_was_kept_of_it_in_memory()
+    {
+        _rig.Serve("cover", Png(side: 2));
+        _rig.Serve("song.zip", Zip(("moves/a.json", "[1]"u8.ToArray())));
+        Outcome("cover", "CategoryCover/list.png");
+        Outcome("song.zip", "SongData/Song");
+        var (cell, onScreen) = (_rig.Stage.Add(new Picture()), _rig.Stage.Add(new Picture()));
+        cell.Load(ResourceManager.coversGroupId, "CategoryCover/list.png");
+        onScreen.Load(ResourceManager.bigCoversGroupId, "CategoryCover/list.png");
+        _rig.Stage.Until(() => cell.Image is not null && onScreen.Image is not null);
+        Assert.Equal("[1]", DownloadContentManager.Instance.LoadResource("SongData/Song/moves/a.json"));
+
+        // Out of sight, the picture waits in memory without a reference.
+        cell.Active = false;
+        _rig.Serve("cover", Png(side: 4));
+        _rig.Serve("song.zip", Zip(("moves/a.json", "[2]"u8.ToArray())));
+        Outcome("cover", "CategoryCover/list.png");
+        Outcome("song.zip", "SongData/Song");
+        cell.Active = true;
+        _rig.Stage.Until(() => cell.Image is not null);
+        Assert.Equal((4, 2), (cell.Image?.Width, onScreen.Image?.Width));
+
+        // What is on screen changes when it is asked for again, as the cells do when their download is over.
+        onScreen.Load(ResourceManager.bigCoversGroupId, "CategoryCover/list.png");
+        _rig.Stage.Until(() => onScreen.Image?.Width == 4);
+        Assert.Equal(1, ResourceManager.Instance.GetRefCount(ResourceManager.bigCoversGroupId, "CategoryCover/list.png"));
+        Assert.Equal("[2]", DownloadContentManager.Instance.LoadResource("SongData/Song/moves/a.json"));
+    }
+
+    [Fact]
     public void A_handler_that_throws_does_not_stop_the_downloads()
     {
         Downloads.Download(Request("first", done: _ => throw new InvalidOperationException()));

@@ -28,7 +28,8 @@ public static class CachedPictures
 
         public void Show(ResourceGroupID group, string path, Action? onShown, bool deffered)
         {
-            if (_held is not null && _held == picture.Image && _request?.Group == group && _request.Path == path)
+            var isShown = _held is not null && _held == picture.Image && _request?.Group == group && _request.Path == path;
+            if (isShown && !group.Group.IsStale(path))
             {
                 onShown?.Invoke();
                 return;

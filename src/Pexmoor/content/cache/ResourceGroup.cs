@@ -45,6 +45,9 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
 
     public int GetRefCount(string path) => _resources.GetValueOrDefault(path)?.refCount ?? -1;
 
+    /// <summary>Whether the file of a cached entry has changed on the disk since it was read.</summary>
+    public bool IsStale(string path) => _resources.GetValueOrDefault(path)?.isStale == true;
+
     public int CountResourcesNoRef() => _resources.Values.Count(entry => entry.refCount == 0);
 
     /// <summary>Takes a reference to the object, when it is cached.</summary>
@@ -80,7 +83,7 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
             return;
         }
 
-        if (entry.refCount <= entry.shownCount || --entry.refCount > 0 || deffered)
+        if (entry.refCount <= entry.shownCount || --entry.refCount > 0 || (deffered && !entry.isStale))
             return;
 
         if (Free(path))
@@ -93,6 +96,18 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
         if (unused.Count(Free) > 0)
             ResourceManager.UnloadUnusedAssets();
         return unused.Count;
+    }
+
+    /// <summary>
+    /// Frees the entries of a file, or of the files under a folder, that changed on the disk; one that is referred to goes
+    /// with its last reference, deferred or not.
+    /// </summary>
+    public int DestroyStaleAt(string path)
+    {
+        var folder = path + "/";
+        var stale = _resources.Where(pair => pair.Key == path || pair.Key.StartsWith(folder, StringComparison.Ordinal)).ToList();
+        stale.ForEach(pair => pair.Value.isStale = true);
+        return stale.Where(pair => pair.Value.refCount == 0).Count(pair => Free(pair.Key));
     }
 
     public void DestroyAllResources(Dictionary<Node, ResourcePool> spawnedObjectsToPool)
@@ -126,5 +141,8 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
     {
         public int refCount;
         public int shownCount;
+
+        /// <summary>The file has changed since, so the entry is not kept for later.</summary>
+        public bool isStale;
     }
 }

@@ -97,6 +97,18 @@ public sealed partial class ResourceManager : Manager
 
     public int GetRefCount(string path) => GetRefCount(_globalGroupID, path);
 
+    /// <summary>
+    /// Lets the next request of a file that was downloaded again read the new one. A picture that is on screen stays
+    /// until it is given back or asked for again.
+    /// </summary>
+    internal void Forget(string path)
+    {
+        ResourceGroupID[] groups = [_globalGroupID, _coversGroupId, _bigCoversGroupId, _avatarGroupId];
+        var freed = groups.Select(group => group.Group).Concat(_groups).Sum(group => group.DestroyStaleAt(path));
+        if (freed > 0)
+            UnloadUnusedAssets();
+    }
+
     /// <summary>Many releases in a row cause one unload.</summary>
     internal void DeferedUnloadUnusedAssets()
     {

@@ -173,6 +173,7 @@ public sealed partial class DownloadManager : Manager
         {
             // Also after a failure, which may have replaced some of an archive's files.
             DownloadContentManager.Instance.Forget(request.targetPath);
+            ResourceManager.Instance.Forget(request.targetPath);
             Complete(request, isStored ? bytes : null);
         }));
         Work.Run(() => job.StoreAt(target));
