@@ -6,7 +6,7 @@ namespace Pexmoor.Journeys;
 public sealed class HeaderJourneys
 {
     [Fact]
-    public async Task The_room_hears_the_players_own_tab_changes_and_never_its_own_back()
+    public async Task The_room_hears_the_players_tab_changes_but_no_echo_of_its_own()
     {
         await using var phone = await InRoomAsync();
         phone.Server.Traffic.Clear();
