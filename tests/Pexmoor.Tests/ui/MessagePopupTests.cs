@@ -75,6 +75,26 @@ public sealed class MessagePopupTests : IDisposable
     }
 
     [Fact]
+    public void The_reward_covers_appear_one_by_one_at_every_show()
+    {
+        for (var show = 0; show < 2; show++)
+        {
+            Popup.SetOneButtonPopup("All songs are open now.", skin: MetaPopUpSkin.RewardCoverflowUnlocked);
+            var covers = Popup.Find<MetaPPScrollingCover>()!.FindAll<Picture>();
+            _rig.UI.ShowView(Popup);
+            _rig.Stage.Wait(0.15);
+
+            List<int> shown = [];
+            for (var step = 0; step < 4; step++, _rig.Stage.Wait(0.3))
+                shown.Add(covers.Count(cover => cover.IsLive));
+            Assert.Equal([0, 1, 2, 3], shown);
+
+            _rig.UI.HideView(Popup);
+            _rig.Rest();
+        }
+    }
+
+    [Fact]
     public void The_loading_popup_takes_a_message_for_one_show()
     {
         var loading = _rig.UI.View<LoadingView>();

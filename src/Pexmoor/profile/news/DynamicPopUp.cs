@@ -58,6 +58,8 @@ public sealed partial class DynamicPopUp() : ControllerView(ControllerViewID.Dyn
         PlaySound(SoundIDEnum.SnapBack);
         UI.HideView(this, onComplete: () =>
         {
+            if (_popUpImage.Image == picture)
+                _popUpImage.Image = null;
             picture?.Dispose();
             Messages.CheckDynPopupToDisplay();
         });
