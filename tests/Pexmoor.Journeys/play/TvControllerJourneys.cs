@@ -78,6 +78,26 @@ public sealed class TvControllerJourneys
     }
 
     [Fact]
+    public async Task Leaving_before_the_first_song_is_over_stops_scoring_and_ends_at_the_playlists_after_the_card()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        var room = JoinAsController(phone);
+        StartSong(phone, room);
+        phone.UI.SetFTUECustomState(FTUECustomState.SongComplete, false);
+
+        phone.Tap("TvBack");
+        phone.Tap(TextId.LeaveRoom);
+        phone.Tap(TextId.Yes);
+        phone.Shows(ControllerViewID.DancerCardPopup);
+        Assert.False(phone.IsShowing(Question) || phone.Store.IsPaired);
+        Assert.Null(GameManager.Instance.SongTime);
+
+        phone.UI.HideView(phone.OpenCardEditor());
+        phone.Shows(ControllerViewID.PlaylistView);
+        Assert.True(phone.UI.IsFTUESongCompleteDone());
+    }
+
+    [Fact]
     public async Task The_label_names_the_kind_of_tv_and_the_pre_show_task_runs_once()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);

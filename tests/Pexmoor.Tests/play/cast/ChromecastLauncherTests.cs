@@ -86,6 +86,19 @@ public sealed class ChromecastLauncherTests : IDisposable
     }
 
     [Fact]
+    public void The_audio_hook_follows_the_listener_and_is_never_doubled()
+    {
+        var manager = _launcher.Node.Get<ChromecastLuncherExtensionManager>()!;
+        var (first, second) = (_app.Stage.Add(new Node()), _app.Stage.Add(new Node()));
+        manager.UpdateAudioListener(null, first);
+        manager.UpdateAudioListener(first, first);
+        manager.UpdateAudioListener(first, second);
+
+        Assert.Single(first.Components.OfType<CastRemoteAudioInterceptor>());
+        Assert.Equal((false, true), (first.Get<CastRemoteAudioInterceptor>()!.Enabled, second.Get<CastRemoteAudioInterceptor>()!.Enabled));
+    }
+
+    [Fact]
     public void The_first_time_hint_is_given_once_and_only_when_it_is_switched_on()
     {
         _app.Stage.Add(new Node().With(new CastDefaultUI()));
