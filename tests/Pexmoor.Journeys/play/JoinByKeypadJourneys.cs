@@ -107,12 +107,14 @@ public sealed class JoinByKeypadJourneys
         phone.Server.Hooks.Add(new MessageHook("playerJoined") { Instead = joined + ""","isPlayingAd":true}""", Times = 1 });
         var popup = phone.OpenJoinPopup();
         phone.TryRoom($"{phone.Server.Room.Number}");
-        phone.Reads(TextId.JoinedRoom);
+        phone.Until(() => phone.Store.IsPaired);
         phone.Wait(25);
         Assert.True(popup.IsReady);
+        Assert.DoesNotContain(phone.Text(TextId.JoinedRoom), phone.Texts);
 
         // The cast UI and the room both announce a join; the later one must not start the wait over.
         popup.PairedFromChromecast(true);
+        phone.Reads(TextId.JoinedRoom);
         phone.Wait(1);
         phone.Push(joined + "}");
         phone.Hides(ControllerViewID.JoinRoomPopupView, 1);

@@ -122,6 +122,15 @@ public sealed class LobbyJourneys
         phone.Wait(4);
         Assert.Equal(ControllerViewID.LoadingView, phone.UI.CurrentPage);
         phone.Hides(ControllerViewID.LoadingView, 1.5);
+
+        // A song that the room starts before the big screen has loaded takes the wait away with it.
+        phone.Back();
+        phone.Shows(ControllerViewID.PlaylistView);
+        phone.Server.Room.SelectSong("PaperComet");
+        phone.Shows<LoadingView>();
+        phone.Server.Room.StartSong("PaperComet");
+        phone.Shows(ControllerViewID.DanceView, 4.5);
+        phone.Hides(ControllerViewID.LoadingView, 0.5);
     }
 
     [Fact]
