@@ -30,6 +30,23 @@ public sealed partial class Room
         Vacate(seat, "otherPlayerKicked");
     });
 
+    /// <summary>Plays an advert on the big screen; a phone that joins meanwhile hears that it is in when the advert ends.</summary>
+    /// <remarks>The advert goes on whatever the room does, so a change of song does not stop it.</remarks>
+    public void PlayAdvert(TimeSpan length) => Control(() =>
+    {
+        _isPlayingAd = true;
+        _advert?.Dispose();
+        _advert = _context.After(length, EndAdvert);
+    });
+
+    private void EndAdvert()
+    {
+        _isPlayingAd = false;
+        foreach (var seat in _joinedDuringAdvert.Where(seat => seat.Link is not null))
+            TellJoined(seat, seat.Link!);
+        _joinedDuringAdvert.Clear();
+    }
+
     /// <summary>Opens the lobby of a song.</summary>
     public void SelectSong(string songId) => Control(() => OpenLobby(RequireSong(songId), sender: "web"));
 

@@ -15,7 +15,12 @@ public sealed partial class Room
     private readonly Progression _progression;
     private readonly List<Seat> _seats = [];
     private readonly List<ITimer> _timers = [];
+
+    /// <summary>Phones that were let in while an advert played, and are told again when it ends.</summary>
+    private readonly List<Seat> _joinedDuringAdvert = [];
     private Seat? _master;
+    private bool _isPlayingAd;
+    private ITimer? _advert;
     private volatile RoomSnapshot? _snapshot;
 
     internal Room(ServerContext context, Progression progression, RoomKind kind, int number, string screenId)
@@ -100,11 +105,22 @@ public sealed partial class Room
 
     private void Welcome(Seat seat, Link link)
     {
-        var master = (_master ?? seat).Player;
         seat.Player.LastScreen = ScreenId;
         _context.Store.Save();
 
         link.Tell("joinRoom", new { error = "" });
+        TellJoined(seat, link);
+        link.Tell("racetrackColorUpdated", new { color = seat.Colour });
+        link.Tell("webViewLoaded");
+        if (_phase is not (RoomPhase.Browsing or RoomPhase.Results))
+            Schedule(CatchUpDelay, () => CatchUp(seat));
+    }
+
+    private void TellJoined(Seat seat, Link link)
+    {
+        var master = (_master ?? seat).Player;
+        if (_isPlayingAd)
+            _joinedDuringAdvert.Add(seat);
         link.Tell("playerJoined", new
         {
             inProgress = IsSongUnderWay,
@@ -117,7 +133,7 @@ public sealed partial class Room
             isController = seat == _master,
             isDeviceAsController = seat.ControlsTv,
             song = _phase == RoomPhase.Lobby || IsSongUnderWay ? _song?.Id : null,
-            isPlayingAd = false,
+            isPlayingAd = _isPlayingAd,
             isPlayingTutorial = false,
             lastScreen = ScreenId,
             numberOfPlayersInRoom = Present.Count(),
@@ -129,10 +145,6 @@ public sealed partial class Room
                 device = new { model = DeviceName },
             },
         });
-        link.Tell("racetrackColorUpdated", new { color = seat.Colour });
-        link.Tell("webViewLoaded");
-        if (_phase is not (RoomPhase.Browsing or RoomPhase.Results))
-            Schedule(CatchUpDelay, () => CatchUp(seat));
     }
 
     private void Vacate(Seat seat, string notice, bool keepSeat = false)

@@ -103,19 +103,21 @@ public sealed class JoinByKeypadJourneys
     public async Task A_join_during_an_advert_waits_for_its_end_and_is_celebrated_once()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        var joined = $$"""{"func":"playerJoined","roomID":{{phone.Server.Room.Number}},"isController":true""";
-        phone.Server.Hooks.Add(new MessageHook("playerJoined") { Instead = joined + ""","isPlayingAd":true}""", Times = 1 });
+        var advert = TimeSpan.FromSeconds(25);
+        var advertEnds = phone.Now + advert;
+        phone.Server.Room.PlayAdvert(advert);
         var popup = phone.OpenJoinPopup();
         phone.TryRoom($"{phone.Server.Room.Number}");
-        phone.Reads(TextId.JoinedRoom);
-        phone.Wait(25);
+        phone.Until(() => phone.Store.IsPaired);
+        phone.Wait((advertEnds - phone.Now).TotalSeconds - 1);
         Assert.True(popup.IsReady);
+        Assert.DoesNotContain(phone.Text(TextId.JoinedRoom), phone.Texts);
 
-        // The cast UI and the room both announce a join; the later one must not start the wait over.
+        // The cast UI and the room both announce a join; the room's, a second later, must not start the wait over.
         popup.PairedFromChromecast(true);
-        phone.Wait(1);
-        phone.Push(joined + "}");
-        phone.Hides(ControllerViewID.JoinRoomPopupView, 1);
+        phone.Reads(TextId.JoinedRoom);
+        phone.Hides(ControllerViewID.JoinRoomPopupView, 2);
+        Assert.Equal([true, false], phone.Server.Traffic.Sent("playerJoined").Select(sent => (bool)sent["isPlayingAd"]!));
     }
 
     [Fact]

@@ -64,6 +64,28 @@ public sealed class JoinByQRCodeJourneys
     }
 
     [Fact]
+    public async Task A_code_seen_again_while_its_room_is_silent_is_not_tried_again()
+    {
+        await using var phone = await StartAsync(PermissionAnswer.Grant);
+        phone.Server.Hooks.Add(new MessageHook("playerJoined"));
+        MainNativeActivity.Instance.AskPermission(SmartPermissionCode.CAMERA, null);
+        _camera.Scene = (canvas, _) => DrawCode(canvas, $"https://example.org/?r={phone.Server.Room.Number}");
+        phone.Tap(TextId.JoinScanCode);
+        phone.Reads(TextId.JoiningRoom);
+
+        // Back leaves the attempt running; the camera sees the same code again.
+        phone.Back();
+        phone.Tap(TextId.JoinScanCode);
+        phone.Until(() => _camera.IsOn);
+        phone.Wait(3);
+        Assert.Single(phone.Device.Services.Sdk.Events, sent => sent.Tag == KvornManager.ROOM_JOIN_BUTTON_CLICKED);
+        Assert.DoesNotContain(phone.Text(TextId.JoiningRoom), phone.Texts);
+
+        phone.FailsWith(TextId.WrongRoom);
+        Assert.Equal("Timeout", $"{Assert.Single(phone.JoinReports)["errorType"]}");
+    }
+
+    [Fact]
     public async Task Two_final_refusals_lead_to_the_settings()
     {
         await using var phone = await StartAsync(PermissionAnswer.RefuseForGood);

@@ -77,6 +77,26 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public async Task A_launch_that_the_room_never_confirms_ends_on_the_playlists()
+    {
+        await using var phone = await InRoomAsync();
+        phone.Server.Hooks.Add(new MessageHook(TokenRequest) { Times = 1 });
+        phone.OpenLobby("Paper Comet");
+        phone.Tap("Start");
+        phone.Sent(TokenRequest);
+
+        // The room's answer both hands over the token and confirms the launch; here only the token comes.
+        ConnectionManager.Instance.ResolvePromiseResponse(ConnectionManager.FuncID.virtualPayPerPlayPurchase, "token");
+        phone.Sent("songLaunch");
+        phone.Shows<LoadingView>();
+        phone.Wait(19);
+        Assert.DoesNotContain(phone.Text(TextId.CheckConnection), phone.Texts);
+        phone.Reads(phone.Text(TextId.CheckConnection), 2);
+        phone.Tap(TextId.TryAgain);
+        phone.Shows(ControllerViewID.PlaylistView);
+    }
+
+    [Fact]
     public async Task A_guest_waits_follows_the_master_and_takes_over_when_asked()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
@@ -122,6 +142,15 @@ public sealed class LobbyJourneys
         phone.Wait(4);
         Assert.Equal(ControllerViewID.LoadingView, phone.UI.CurrentPage);
         phone.Hides(ControllerViewID.LoadingView, 1.5);
+
+        // A song that the room starts before the big screen has loaded takes the wait away with it.
+        phone.Back();
+        phone.Shows(ControllerViewID.PlaylistView);
+        phone.Server.Room.SelectSong("PaperComet");
+        phone.Shows<LoadingView>();
+        phone.Server.Room.StartSong("PaperComet");
+        phone.Shows(ControllerViewID.DanceView, 4.5);
+        phone.Hides(ControllerViewID.LoadingView, 0.5);
     }
 
     [Fact]

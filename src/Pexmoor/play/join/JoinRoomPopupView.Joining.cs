@@ -31,11 +31,14 @@ public sealed partial class JoinRoomPopupView
     /// <summary>The attempt is still open, and its outcome still matters to the player.</summary>
     private bool IsWaitingForRoom => !Store.IsPaired && _isJoining == IsJoining.Pending && IsShowed;
 
+    /// <summary>An attempt waits for its answer; one left behind by a visit to the popup that ended does not.</summary>
+    private bool IsJoinUnderWay => _isJoining == IsJoining.Pending && _timeOut is { IsRunning: true };
+
     /// <summary>Joins the room that a scanned text names after "?r=".</summary>
     public void CallbackTryingJoinRoom(string url)
     {
-        // The camera goes on seeing the code while its result shows.
-        if (_result.Active)
+        // The camera goes on seeing the code while its attempt is under way, and while the result shows.
+        if (_result.Active || IsJoinUnderWay)
             return;
 
         if (url.Split(RoomMarker, 2) is not [_, var rest])
@@ -192,7 +195,7 @@ public sealed partial class JoinRoomPopupView
     private void _RoomJoined()
     {
         (_isJoining, _roomNumber) = (IsJoining.Success, 0);
-        _ShowSuccess();
+        ShowResult(IsJoining.Success);
         Telemetry.JoinRoomSuccessPerSession++;
         Telemetry.SendGameRoomJoined(true, JoinRoomFail.NONE);
     }
@@ -204,15 +207,10 @@ public sealed partial class JoinRoomPopupView
             return;
 
         _successAnnounced = true;
-        _ShowSuccess();
-        _HandleLastStep(joinSuccess: true);
-        PlaySound(SoundIDEnum.EnterRoom);
-    }
-
-    private void _ShowSuccess()
-    {
         _joinFeedbackText.SetLocId(_currentSelectedDeviceType == DeviceType.AppleTV ? TextId.JoinedTv : TextId.JoinedRoom);
         ShowResult(IsJoining.Success);
+        _HandleLastStep(joinSuccess: true);
+        PlaySound(SoundIDEnum.EnterRoom);
     }
 
     private void _HandleLastStep(bool joinSuccess) => _AfterResult(joinSuccess ? _MoveOn : _GoToPlaformSelection);

@@ -125,7 +125,7 @@ public sealed partial class LobbyView() : ControllerView(ControllerViewID.LobbyV
         _RegisterEvent<SongClickedData>(EventSignal.SongNavRest, _NavRest);
         _RegisterEvent(EventSignal.TabRested, _OnTabRested);
         _RegisterEvent(EventSignal.MapIsLoading, _ManageSongLoadingView);
-        _RegisterEvent<SongStart>(EventSignal.SongStart, SongHandOver.Start);
+        _RegisterEvent<SongStart>(EventSignal.SongStart, RoomHandOver.StartSong);
         _RegisterEvent(EventSignal.VirtualPayPerPlayPurchase, _OnLaunchTokenAnswered);
     }
 

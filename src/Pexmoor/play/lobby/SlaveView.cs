@@ -11,7 +11,7 @@ public sealed partial class SlaveView() : ControllerView(ControllerViewID.SlaveV
 
     protected override void _OnPreShow(ControllerView? contrViewToHide)
     {
-        _RegisterEvent<SongStart>(EventSignal.SongStart, SongHandOver.Start);
+        _RegisterEvent<SongStart>(EventSignal.SongStart, RoomHandOver.StartSong);
         _RegisterEvent(EventSignal.ShowLobby, _ShowLobby);
         _RegisterEvent(EventSignal.PlaylistEventTimerStateChanged, () => LivePlaylistEventManager.Instance.ManagePopupDisplay());
         UI.ShowModulesOf(this, contrViewToHide);
