@@ -25,6 +25,7 @@ public sealed class DancerCardJourneys
         Assert.All(["Robin", "Night Owl", "12,380", "Rank 1", "6,310", songsDanced], text => Assert.Contains(text, phone.Texts));
         Assert.Same(StarPictures.Of(StarPictures.Megastar), card.Find<HighScoreDancerCard>()!.FindAll<Picture>()[^1].Image);
         Assert.Contains("Thu 6 March 9:07", phone.Texts);
+        phone.Reads(TextId.CardDancerOfWeekHint);
         phone.Picture();
         card.Find<ScrollArea>()!.NormalizedPosition = 1;
         phone.Picture("dancer-card-end");
@@ -64,8 +65,10 @@ public sealed class DancerCardJourneys
         phone.Store.highScore.songTitle = "WithdrawnSong";
         phone.Store.DOWDanceData[0].recordDate = long.MaxValue;
         phone.Store.DOWDanceData[1].songId = "WithdrawnSong";
+        phone.Store.DOWCount = 0;
 
         var card = phone.OpenCard();
+        Assert.DoesNotContain(phone.Text(TextId.CardDancerOfWeekHint), phone.Texts);
 
         Node[] hidden = [card.Find<HighScoreDancerCard>()!, card.Find<SocialShare>()!, .. card.FindAll<DOWDanceItem>()];
         Assert.All(hidden, node => Assert.False(node.IsLive));

@@ -32,6 +32,9 @@ public sealed class DOWDancesDancerCard : DancerCard
     {
         _hideDOWContainer = DOWDownIcon.Active = hide;
         DOWContainer.Active = DOWUpIcon.Active = !hide;
+
+        // The hint says what the crown is for; a player who has never won one has no list for it to head.
+        DOWDancesTitle.Active = !hide && Store.DOWCount > 0;
     }
 
     protected override void OnDisable() => DOWDancesContainer.DestroyChildren();
