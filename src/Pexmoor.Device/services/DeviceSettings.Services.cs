@@ -38,6 +38,12 @@ public sealed partial class DeviceSettings
     /// <summary>Whether the push service starts, gives a token and may show notifications. Default: all three.</summary>
     public PushSupport PushSupport { get; set; }
 
+    /// <summary>
+    /// The id of the server's notification that the user taps to open the app: at start, and each time it comes back
+    /// from the background. Default: none, the app is opened from its icon.
+    /// </summary>
+    public string? OpenedByNotification { get; set; }
+
     /// <summary>The area whose rules the privacy component finds to apply. Default: "EU".</summary>
     public string PrivacyLocation { get; set; } = "EU";
 

@@ -38,9 +38,13 @@ public sealed class PushStandIn : IPushService
     public void OpenAppByNotification(string id, string templateId = "", string payload = "", bool isRemote = true) =>
         Tell(events => events.OnNotificationReceived(payload, isRemote, false, id, templateId));
 
-    public void Initialize(IPushNotificationsEvents events) => _events = _settings.PushSupport == PushSupport.FailsToStart
-        ? throw new InvalidOperationException("The device has no push service.")
-        : events;
+    public void Initialize(IPushNotificationsEvents events)
+    {
+        _events = _settings.PushSupport == PushSupport.FailsToStart
+            ? throw new InvalidOperationException("The device has no push service.")
+            : events;
+        TellOpening();
+    }
 
     public void SetTimeout(int seconds) => TimeoutSeconds = seconds;
 
@@ -56,8 +60,11 @@ public sealed class PushStandIn : IPushService
 
     public void ClearAllScheduledNotifications() => Scheduled.Clear();
 
-    // A tap is reported at once, so there is never one left to find here.
-    public void CheckAppWasOpenedViaNotification() => OpeningChecks++;
+    public void CheckAppWasOpenedViaNotification()
+    {
+        OpeningChecks++;
+        TellOpening();
+    }
 
     public bool CheckNotificationPermission() => _isPermitted;
 
@@ -73,6 +80,12 @@ public sealed class PushStandIn : IPushService
     public string GetToken() => _isRegistered ? _identity.Of("push") : "";
 
     public void Dispose() => _events = null;
+
+    private void TellOpening()
+    {
+        if (_settings.OpenedByNotification is { Length: > 0 } id)
+            OpenAppByNotification(id);
+    }
 
     private void Tell(Action<IPushNotificationsEvents> tell)
     {

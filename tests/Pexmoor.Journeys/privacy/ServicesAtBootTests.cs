@@ -16,6 +16,8 @@ public sealed class ServicesAtBootTests
 
         var registration = Assert.Single(phone.Server.Traffic.RequestsFor("registerDeviceToQarneth"));
         Assert.Equal((provider, provider is null), (registration["providerName"], registration["deviceToken"] is null));
+        if (registration["deviceToken"] is { } token)
+            Assert.DoesNotContain(phone.App.Logged, line => line.Contains(token));
         Assert.Superset(new HashSet<string?> { "game.start", "player.login", "game.cs", "player.mobile.marketing" },
             phone.Server.Telemetry.Events.Select(line => (string?)line["tag"]).ToHashSet());
         Assert.Empty(phone.Device.Services.Sdk.Misuses);

@@ -78,7 +78,7 @@ public sealed class SettingsJourneys
             string.Join(' ', visit.Fields.Keys));
         Assert.Equal((phone.Store.PlayerID, phone.App.Settings.AppId),
             (visit.Fields["ingameid"].value, visit.Fields["kvornid"].value));
-        Assert.DoesNotContain(phone.Texts, text => text.Contains(phone.Store.PlayerID));
+        Assert.DoesNotContain(phone.Texts.Concat(phone.App.Logged), text => text.Contains(phone.Store.PlayerID));
         Assert.Equal([false, false, true],
             phone.Reported(KvornManager.SETTING_BUTTON_LINK).Select(sent => (bool)sent["reportproblemClicked"]!));
         Assert.False(phone.IsShowing(ControllerViewID.GenericWebView));

@@ -24,6 +24,21 @@ public sealed class NotificationTests
         Assert.Contains(app.Logged, line => line.Contains("Associated payload string: <empty>."));
     }
 
+    [Fact]
+    public void A_notification_tapped_while_the_app_was_away_is_reported_on_its_return()
+    {
+        using var app = new AppHarness(AppHarness.ServicesOnly);
+        KvornManager.Instance.ConnectToZuvServices();
+        app.Stage.Stage.SetPaused(true);
+
+        app.DeviceSettings.OpenedByNotification = "42";
+        app.Stage.Stage.SetPaused(false);
+        app.Stage.Step(2);
+
+        var opened = Assert.Single(app.Device.Services.Sdk.Events, sent => sent.Tag == "push.notification");
+        Assert.Equal((42, "Remote"), ((int)opened.Data["pushID"]!, (string?)opened.Data["pushType"]));
+    }
+
     [Theory]
     [InlineData(PushSupport.Full, 1)]
     [InlineData(PushSupport.FailsToStart, 0)]

@@ -7,6 +7,8 @@ public sealed partial class WebViewPopUp() : ControllerView(ControllerViewID.Web
     public const string WEB_AUTH_SIGN_OUT = "Sign Out";
 
     private const string SurveyHost = "qualtrics";
+    private const float SignedInLineSpacing = 1.0f;
+    private const float SignedOutLineSpacing = 0.8f;
 
     private readonly List<Node> _objectList = [];
     private LocalizedText? _webAuthLabel;
@@ -22,8 +24,13 @@ public sealed partial class WebViewPopUp() : ControllerView(ControllerViewID.Web
     /// <summary>Words the account's row, if there is one, by who is signed in.</summary>
     public void WebAuthUIElementsUpdate()
     {
+        if (_webAuthLabel is not { } label)
+            return;
+
+        // The name is the player's own text: escaped, it shows as typed inside the markup.
         var name = RichText.Escape(Login.GetWebAuthUserName());
-        _webAuthLabel?.SetText(IsSignedIn
+        label.LineSpacing = IsSignedIn ? SignedInLineSpacing : SignedOutLineSpacing;
+        label.SetText(IsSignedIn
             ? $"{_Text(TextId.ManageAccount)}\n<color=#3683F8><size=45>{_Text(TextId.SignedInAs)} {name}</size></color>"
             : _Text(TextId.SignIn));
     }
