@@ -198,7 +198,7 @@ public sealed class ConsentJourneys
         AssertStored(phone, 17, analytics: true, marketing: false);
     }
 
-    public static TheoryData<int> Players => [.. Enumerable.Range(1, 12)];
+    public static TheoryData<int> Players => [.. Enumerable.Range(1, 30)];
 
     /// <summary>
     /// A made-up player: an age near the limit or anywhere, a region, and a few taps at the start and in the settings.
@@ -215,19 +215,10 @@ public sealed class ConsentJourneys
         var world = World.NewPlayer.WithApp(app => app.Settings.NoTutorials = true);
         await using var phone = await Phone.StartAsync(In(region, world));
 
-        var chosen = phone.PassAgeGate(age) switch
-        {
-            MinorLegalPopup => Accept(phone, TextId.AcceptAndPlay, (false, false)),
-            MajorLegalEURegionPopup => random.Next(3) switch
-            {
-                0 => Accept(phone, TextId.AcceptAll, (true, true)),
-                1 => Accept(phone, TextId.NecessaryOnly, (false, false)),
-                _ => ChooseInDetail(phone, random, inEu),
-            },
-            var page => random.Next(2) == 0
-                ? Accept(phone, TextId.AcceptAndPlay, Flip(phone, page, random))
-                : ChooseInDetail(phone, random, inEu, Flip(phone, page, random)),
-        };
+        var page = phone.PassAgeGate(age);
+        var chosen = page is MinorLegalPopup
+            ? Accept(phone, TextId.AcceptAndPlay, (false, false))
+            : DecideAsAdult(phone, page, random, inEu);
         phone.Shows(ControllerViewID.PlaylistView);
         AssertStored(phone, age, chosen.Analytics, chosen.Marketing);
 
@@ -268,19 +259,44 @@ public sealed class ConsentJourneys
         return Switches(page);
     }
 
-    /// <summary>Goes on to the detailed choices, taps there, and confirms with one of the buttons that the page offers.</summary>
-    private static (bool Analytics, bool Marketing) ChooseInDetail(Phone phone, Random random, bool inEu,
-        (bool, bool)? carried = null)
+    /// <summary>
+    /// Goes back and forth between an adult's legal page and the detailed choices, tapping on the way, and confirms on one
+    /// of them with a button that it offers.
+    /// </summary>
+    private static (bool Analytics, bool Marketing) DecideAsAdult(Phone phone, ControllerView page, Random random, bool inEu)
     {
-        phone.Tap(TextId.ManagePrivacy);
-        var page = phone.Shows<ManagePrivacyPopup>();
-        Assert.Equal(carried ?? (false, false), Switches(page));
-        var (analytics, marketing) = Flip(phone, page, random);
-        var anyOn = analytics || marketing;
-        if (inEu && random.Next(2) == 0)
-            return Accept(phone, TextId.AcceptAll, (true, true));
-        return Accept(phone, inEu ? anyOn ? TextId.ConfirmChoices : TextId.NecessaryOnly
-            : analytics && marketing ? TextId.AcceptAll : TextId.ConfirmChoices, (analytics, marketing));
+        if (!inEu)
+            Assert.Equal((true, true), Switches(page));
+        while (true)
+        {
+            var carried = inEu ? (false, false) : Flip(phone, page, random);
+            if (random.Next(3) == 0)
+            {
+                return !inEu ? Accept(phone, TextId.AcceptAndPlay, carried)
+                    : random.Next(2) == 0 ? Accept(phone, TextId.AcceptAll, (true, true))
+                    : Accept(phone, TextId.NecessaryOnly, (false, false));
+            }
+
+            phone.Tap(TextId.ManagePrivacy);
+            var details = phone.Shows<ManagePrivacyPopup>();
+            Assert.Equal(carried, Switches(details));
+            var (analytics, marketing) = Flip(phone, details, random);
+            switch (random.Next(3))
+            {
+                case 0:
+                    phone.Tap("Back");
+                    phone.Shows(page.Id);
+                    if (!inEu)
+                        Assert.Equal((analytics, marketing), Switches(page));
+                    continue;
+                case 1 when inEu:
+                    return Accept(phone, TextId.AcceptAll, (true, true));
+                default:
+                    var anyOn = analytics || marketing;
+                    return Accept(phone, inEu ? anyOn ? TextId.ConfirmChoices : TextId.NecessaryOnly
+                        : analytics && marketing ? TextId.AcceptAll : TextId.ConfirmChoices, (analytics, marketing));
+            }
+        }
     }
 
     private static World In(string region, World world) => world.WithServer(server => server.Conditions.Region = region);
