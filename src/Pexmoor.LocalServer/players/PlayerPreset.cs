@@ -9,6 +9,8 @@ public static class PlayerPresets
     public const string ReturningName = "Robin";
 
     private const int AdultAge = 30;
+    private const int MinorAge = 12;
+    private const int MinorYearsAgo = 5;
 
     private static readonly string[] TutorialSteps =
     [
@@ -19,6 +21,10 @@ public static class PlayerPresets
     /// <summary>The age gate and the consent are behind the player; the tutorial is still ahead.</summary>
     public static PlayerPreset Consented { get; } = (player, _, now) =>
         player.Consent = new Consent(AdultAge, Analytics: true, Marketing: true, now);
+
+    /// <summary>Consent given at 12, a little over five years ago: a minor's consent from a player who is 17 now.</summary>
+    public static PlayerPreset ConsentedAsMinor { get; } = (player, _, now) =>
+        player.Consent = new Consent(MinorAge, GivenAt: now.AddYears(-MinorYearsAgo).AddMonths(-1));
 
     public static PlayerPreset TutorialDone { get; } = (player, _, _) => player.Tutorial = JsonText.Write(new
     {

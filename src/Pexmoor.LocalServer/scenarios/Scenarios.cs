@@ -32,6 +32,8 @@ public static class Scenarios
         Returning("tv", "the big screen is a TV that takes a master code and starts songs itself", (world, _) =>
             (world.Screen, world.TvPlaysByItself) = (RoomKind.Tv, true)),
         new("us", "quiet, in the United States", (world, _) => (world.Region, world.Country) = ("us", "US")),
+        new("came-of-age", "quiet, and new players gave their consent at 12 and are 17 now", (world, _) =>
+            world.NewPlayers = PlayerPresets.Returning + PlayerPresets.ConsentedAsMinor),
         new("age-range", "quiet, and the app checks the platform's age range", (world, _) => world.AgeRangeCheck = true),
         new("maintenance", "a maintenance that ends in one minute", (world, now) =>
             world.Maintenances = [new(now.AddMinutes(-10), now.AddMinutes(1))]),

@@ -14,7 +14,8 @@ public sealed class ConsentJourneys
     public async Task A_new_player_gets_the_page_for_their_age_and_region_and_is_asked_only_once(
         int age, string region, ControllerViewID page, int button, bool agrees)
     {
-        await using var phone = await Phone.StartAsync(In(region, World.NewPlayer));
+        var world = World.NewPlayer.WithApp(app => app.Settings.NoTutorials = true);
+        await using var phone = await Phone.StartAsync(In(region, world));
 
         Assert.Equal(page, phone.PassAgeGate(age).Id);
         phone.Back();
@@ -195,6 +196,107 @@ public sealed class ConsentJourneys
 
         phone.Shows(ControllerViewID.PlaylistView);
         AssertStored(phone, 17, analytics: true, marketing: false);
+    }
+
+    public static TheoryData<int> Players => [.. Enumerable.Range(1, 30)];
+
+    /// <summary>
+    /// A made-up player: an age near the limit or anywhere, a region, and a few taps at the start and in the settings.
+    /// After each answer the server holds what the switches showed, also after a restart.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Players))]
+    public async Task Whatever_a_player_chooses_the_server_holds_what_the_screen_showed(int seed)
+    {
+        var random = new Random(seed);
+        var age = random.Next(4) switch { 0 => 15, 1 => 16, _ => random.Next(1, 86) };
+        var region = ((string[])["eu", "us", "row"])[seed % 3];
+        var inEu = region == "eu";
+        var world = World.NewPlayer.WithApp(app => app.Settings.NoTutorials = true);
+        await using var phone = await Phone.StartAsync(In(region, world));
+
+        var page = phone.PassAgeGate(age);
+        var chosen = page is MinorLegalPopup
+            ? Accept(phone, TextId.AcceptAndPlay, (false, false))
+            : DecideAsAdult(phone, page, random, inEu);
+        phone.Shows(ControllerViewID.PlaylistView);
+        AssertStored(phone, age, chosen.Analytics, chosen.Marketing);
+
+        var id = age < ProtectRulePopup.AgeOfConsent ? ControllerViewID.SettingsPrivacyMinorPopup
+            : inEu ? ControllerViewID.SettingsPrivacyEUPopup : ControllerViewID.SettingsPrivacyPopup;
+        var settings = OpenPrivacySettings(phone, id);
+        if (id != ControllerViewID.SettingsPrivacyMinorPopup)
+        {
+            Assert.Equal(chosen, Switches(settings));
+            for (var taps = random.Next(1, 4); taps > 0; taps--)
+            {
+                chosen = Flip(phone, settings, random, taps: 1);
+                phone.Hides(ControllerViewID.LoadingView);
+                AssertStored(phone, age, chosen.Analytics, chosen.Marketing);
+            }
+        }
+
+        phone.Restart();
+        phone.Shows(ControllerViewID.PlaylistView);
+        settings = OpenPrivacySettings(phone, id);
+        if (id != ControllerViewID.SettingsPrivacyMinorPopup)
+            Assert.Equal(chosen, Switches(settings));
+        Assert.Equal((age, chosen.Analytics, chosen.Marketing),
+            (phone.Player.Consent.Age, phone.Player.Consent.Analytics, phone.Player.Consent.Marketing));
+    }
+
+    private static (bool Analytics, bool Marketing) Accept(Phone phone, int button, (bool, bool) choices)
+    {
+        phone.Tap(button);
+        return choices;
+    }
+
+    /// <summary>Taps a few switches of the page at random, and tells what the page then shows.</summary>
+    private static (bool Analytics, bool Marketing) Flip(Phone phone, ControllerView page, Random random, int? taps = null)
+    {
+        for (var left = taps ?? random.Next(3); left > 0; left--)
+            phone.Tap(random.Next(2) == 0 ? "Analytics" : "Marketing");
+        return Switches(page);
+    }
+
+    /// <summary>
+    /// Goes back and forth between an adult's legal page and the detailed choices, tapping on the way, and confirms on one
+    /// of them with a button that it offers.
+    /// </summary>
+    private static (bool Analytics, bool Marketing) DecideAsAdult(Phone phone, ControllerView page, Random random, bool inEu)
+    {
+        if (!inEu)
+            Assert.Equal((true, true), Switches(page));
+        while (true)
+        {
+            var carried = inEu ? (false, false) : Flip(phone, page, random);
+            if (random.Next(3) == 0)
+            {
+                return !inEu ? Accept(phone, TextId.AcceptAndPlay, carried)
+                    : random.Next(2) == 0 ? Accept(phone, TextId.AcceptAll, (true, true))
+                    : Accept(phone, TextId.NecessaryOnly, (false, false));
+            }
+
+            phone.Tap(TextId.ManagePrivacy);
+            var details = phone.Shows<ManagePrivacyPopup>();
+            Assert.Equal(carried, Switches(details));
+            var (analytics, marketing) = Flip(phone, details, random);
+            switch (random.Next(3))
+            {
+                case 0:
+                    phone.Tap("Back");
+                    phone.Shows(page.Id);
+                    if (!inEu)
+                        Assert.Equal((analytics, marketing), Switches(page));
+                    continue;
+                case 1 when inEu:
+                    return Accept(phone, TextId.AcceptAll, (true, true));
+                default:
+                    var anyOn = analytics || marketing;
+                    return Accept(phone, inEu ? anyOn ? TextId.ConfirmChoices : TextId.NecessaryOnly
+                        : analytics && marketing ? TextId.AcceptAll : TextId.ConfirmChoices, (analytics, marketing));
+            }
+        }
     }
 
     private static World In(string region, World world) => world.WithServer(server => server.Conditions.Region = region);

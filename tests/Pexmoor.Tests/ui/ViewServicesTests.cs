@@ -59,7 +59,7 @@ public sealed class ViewServicesTests
     }
 
     [Theory]
-    [InlineData(null, false, ControllerViewID.SettingsPrivacyMinorPopup)]
+    [InlineData(null, false, ControllerViewID.None)]
     [InlineData(15, true, ControllerViewID.SettingsPrivacyMinorPopup)]
     [InlineData(16, true, ControllerViewID.SettingsPrivacyEUPopup)]
     [InlineData(16, false, ControllerViewID.SettingsPrivacyPopup)]

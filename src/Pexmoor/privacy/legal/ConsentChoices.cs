@@ -52,6 +52,6 @@ public sealed class ConsentChoices : Node
 
         var bubble = Kit.Stack(Kit.Text(style, tipId).Wide(TooltipTextWidth))
             .Padded(Theme.Gap).Filled(AppCoreDatas.Instance.toolTipBackgroundTint, Theme.Gap);
-        _tooltip = Popover.OpenTip(info, bubble, TooltipSeconds);
+        _tooltip = Popover.OpenTip(info, bubble, TooltipSeconds, new TipPlacement(Across: Align.End));
     }
 }

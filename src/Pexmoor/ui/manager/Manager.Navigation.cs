@@ -66,9 +66,15 @@ public partial class ControllerView
         /// <summary>Opens the privacy settings that fit the player's age and region.</summary>
         public void ShowGDPRPrivacySettings()
         {
-            KvornManager.Instance.SendGDPRConsentPopupDisplay("Settings_Page");
             var store = AppCoreDatas.Instance;
-            var settings = store.GDPRCOPPASettings ?? new();
+            if (store.GDPRCOPPASettings is not { } settings)
+            {
+                // Before the consent has been read there is nothing true to show, and a blank record would read as a minor.
+                Log.Error("UIManager: ShowGDPRPrivacySettings there is no consent record yet");
+                return;
+            }
+
+            KvornManager.Instance.SendGDPRConsentPopupDisplay("Settings_Page");
             var id = settings.age < ProtectRulePopup.AgeOfConsent ? ControllerViewID.SettingsPrivacyMinorPopup
                 : store.IsPLayerFromEURegion() ? ControllerViewID.SettingsPrivacyEUPopup
                 : ControllerViewID.SettingsPrivacyPopup;
