@@ -106,4 +106,23 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(64, Images.Decode(Png(64))?.Width);
         Assert.All([[], "text"u8.ToArray(), Png(64)[..^40], Png(Images.LongestSide + 1)], bytes => Assert.Null(Images.Decode(bytes)));
     }
+
+    [Fact]
+    public void A_picture_decoded_for_scrolling_lists_draws_its_half_copy_where_it_is_shrunk_a_lot()
+    {
+        var bytes = Images.EncodePng(Images.Draw(256, 128, (canvas, area) => canvas.Clear(SKColors.Teal)));
+        var picture = Images.Decode(bytes, withHalf: true)!;
+        Assert.Equal((128, 64), (Images.HalfOf(picture)!.Width, Images.HalfOf(picture)!.Height));
+        Assert.Null(Images.HalfOf(Images.Decode(bytes)!));
+
+        // Drawn at a quarter of its size, it comes out in its own colour.
+        var node = new Picture { Image = picture, Width = 64, Height = 32 };
+        Stage.Add(node);
+        using var pixels = SKBitmap.FromImage(Images.Capture(node));
+        Assert.Equal(SKColors.Teal, pixels.GetPixel(32, 16));
+
+        var half = Images.HalfOf(picture)!;
+        Images.Dispose(picture);
+        Assert.Equal(IntPtr.Zero, half.Handle);
+    }
 }

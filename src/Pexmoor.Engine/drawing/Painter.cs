@@ -72,8 +72,11 @@ public sealed class Painter
         if (solid != SKColors.White)
             paint.ColorFilter = TintFor(solid);
 
-        // Without its smaller copies a picture that is shrunk a lot turns grainy.
-        var shrunk = target.Width * Canvas.TotalMatrix.ScaleX * 2 < image.Width;
+        // Without its smaller copies a picture that is shrunk a lot turns grainy. One made beforehand spares the renderer.
+        var pixels = target.Width * Canvas.TotalMatrix.ScaleX;
+        while (pixels * 2 < image.Width && Images.HalfOf(image) is { } half)
+            image = half;
+        var shrunk = pixels * 2 < image.Width;
         Canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear, shrunk ? SKMipmapMode.Nearest : SKMipmapMode.None), paint);
         paint.ColorFilter = null;
     }

@@ -18,7 +18,9 @@ public sealed class SongPackJourneys
         Assert.Equal(packs.Take(Math.Max(3, cards.Count)), cards.Select(card => card.CategoryID));
 
         phone.Tap(cards[0].Cover);
-        Assert.Equal(packs[0], phone.Shows<PlaylistSongsScreenView>().CategoryID);
+        var songs = phone.Shows<PlaylistSongsScreenView>();
+        Assert.Equal(packs[0], songs.CategoryID);
+        Assert.False(songs.Find("Like")?.IsLive ?? false);
         Assert.Equal([$"{packs[0]}_limited"], phone.Reported(KvornManager.BUTTON_CLICKED, "elementClickedName"));
 
         phone.Back();

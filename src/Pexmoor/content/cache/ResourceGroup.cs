@@ -133,7 +133,10 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
         if (!_resources.Remove(path, out var entry) || entry.type != ResourceType.Object)
             return false;
 
-        (entry.obj as IDisposable)?.Dispose();
+        if (entry.obj is SKImage image)
+            Images.Dispose(image);
+        else
+            (entry.obj as IDisposable)?.Dispose();
         return true;
     }
 

@@ -65,7 +65,7 @@ public sealed partial class ResourceManager : Manager
         {
             var texture = (SKImage)cache.AddResource(decoded, ResourceGroup.ResourceType.Object, path);
             if (texture != decoded)
-                decoded.Dispose();
+                Images.Dispose(decoded);
             callback(texture);
         }
     }
@@ -127,7 +127,7 @@ public sealed partial class ResourceManager : Manager
         if (file is null)
             throw new InvalidDataException("the path leaves its folder");
 
-        return Images.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException("the file is no usable picture");
+        return Images.Decode(File.ReadAllBytes(file), withHalf: true) ?? throw new InvalidDataException("the file is no usable picture");
     }
 
     private IEnumerable<Wait> UnloadSoon()
