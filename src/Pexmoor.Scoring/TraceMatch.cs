@@ -7,12 +7,13 @@ internal static class TraceMatch
 {
     private const float MaxEarlyMs = 180;
 
-    // Seeing the coach, moving and sensing it all take time, so lateness is free up to a point and then costs.
-    private const float FreeLateMs = 330;
-    private const float MaxLateMs = 500;
+    // Seeing the coach, moving and sensing it all take time, so lateness is free up to a point and then costs. A hand
+    // that follows the coach on the screen lags it by a quarter of a second, and a pointer's reading adds its own delay.
+    private const float FreeLateMs = 450;
+    private const float MaxLateMs = 700;
     private const float CostPerLateMs = 0.0012f;
 
-    private const int MaxShift = MotionTrace.Length / 4;
+    private const int MaxShift = MotionTrace.Length / 3;
 
     // The pace may stray this many points from the steady delay, at a price for each change.
     private const int WarpBand = 2;
