@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pexmoor.Scoring;
 
@@ -14,6 +15,7 @@ internal static class MotionTrace
         [0.005f, 0.014f, 0.035f, 0.072f, 0.120f, 0.164f, 0.180f, 0.164f, 0.120f, 0.072f, 0.035f, 0.014f, 0.005f];
 
     /// <param name="samples">At least one, oldest first. They may share a time, and need not fill the span.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Fill(Span<Vector3> trace, ReadOnlySpan<MotionSample> samples, double startTime, int duration)
     {
         Span<Vector3> even = stackalloc Vector3[Length];
@@ -30,6 +32,7 @@ internal static class MotionTrace
     }
 
     /// <summary>The steady part of a trace: gravity, however the phone is held.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Mean(ReadOnlySpan<Vector3> trace)
     {
         var sum = Vector3.Zero;
@@ -39,6 +42,7 @@ internal static class MotionTrace
     }
 
     /// <summary>The root mean square of the trace around its mean, in g.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Energy(ReadOnlySpan<Vector3> trace)
     {
         var (mean, sum) = (Mean(trace), 0f);
@@ -56,6 +60,7 @@ internal static class MotionTrace
             (float)(before.Z + (after.Z - before.Z) * share));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Smooth(ReadOnlySpan<Vector3> sums, Span<Vector3> trace)
     {
         var bell = Bell;

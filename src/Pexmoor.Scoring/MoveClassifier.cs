@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pexmoor.Scoring;
 
@@ -19,6 +20,8 @@ internal sealed class MoveClassifier(Vector3[] reference)
 
     private readonly float _energy = MotionTrace.Energy(reference);
 
+    // Compiled in full at once: recompiled after the profile of the first songs, these loops ran half as fast again.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public MoveScore Score(ReadOnlySpan<MotionSample> samples, double startTime, int duration)
     {
         Span<Vector3> played = stackalloc Vector3[MotionTrace.Length];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pexmoor.Scoring;
 
@@ -7,18 +8,20 @@ internal static class TraceMatch
 {
     private const float MaxEarlyMs = 180;
 
-    // Seeing the coach, moving and sensing it all take time, so lateness is free up to a point and then costs.
-    private const float FreeLateMs = 330;
-    private const float MaxLateMs = 500;
+    // Seeing the coach, moving and sensing it all take time, so lateness is free up to a point and then costs. A hand
+    // that follows the coach on the screen lags it by a quarter of a second, and a pointer's reading adds its own delay.
+    private const float FreeLateMs = 450;
+    private const float MaxLateMs = 700;
     private const float CostPerLateMs = 0.0012f;
 
-    private const int MaxShift = MotionTrace.Length / 4;
+    private const int MaxShift = MotionTrace.Length / 3;
 
     // The pace may stray this many points from the steady delay, at a price for each change.
     private const int WarpBand = 2;
     private const float WarpCost = 0.35f;
 
     /// <summary>1 for the same shape, around 0 for unrelated ones.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Likeness(ReadOnlySpan<Vector3> reference, ReadOnlySpan<Vector3> played, int duration)
     {
         var pointMs = (float)duration / MotionTrace.Length;
@@ -39,6 +42,7 @@ internal static class TraceMatch
     private static ReadOnlySpan<Vector3> Overlap(ReadOnlySpan<Vector3> trace, int shift) =>
         shift >= 0 ? trace[shift..] : trace[..^-shift];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Correlation(ReadOnlySpan<Vector3> a, ReadOnlySpan<Vector3> b)
     {
         var (meanA, meanB) = (MotionTrace.Mean(a), MotionTrace.Mean(b));
@@ -54,6 +58,7 @@ internal static class TraceMatch
     }
 
     /// <summary>Dynamic time warping, scaled so that with no warp at all it equals the correlation.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Warped(ReadOnlySpan<Vector3> reference, ReadOnlySpan<Vector3> played)
     {
         const int Lanes = 2 * WarpBand + 1;
@@ -75,6 +80,7 @@ internal static class TraceMatch
         return 1 - costs[0] / (2 * a.Length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Span<Vector3> Normalised(ReadOnlySpan<Vector3> trace, Span<Vector3> result)
     {
         const float Faintest = 1e-6f;

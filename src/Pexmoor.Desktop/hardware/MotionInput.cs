@@ -15,7 +15,7 @@ internal sealed class MotionInput : IDisposable
 
     public MotionInput(string source) => Accelerometer = source switch
     {
-        Auto => new SensorAccelerometer(_pointer),
+        Auto => new SensorAccelerometer(_pointer, TimeProvider.System),
         "pointer" => _pointer,
         "coach" => new ScriptedAccelerometer(CurrentMoment, DanceLikeTheCoach),
         _ => Replay(source),

@@ -40,12 +40,42 @@ public sealed class AccelerometerTests
     [Fact]
     public void A_sensor_is_read_in_g_until_it_is_detached()
     {
-        var sensor = new SensorAccelerometer(new PointerAccelerometer(_time));
+        var sensor = new SensorAccelerometer(new PointerAccelerometer(_time), _time);
         sensor.Report(new(0, 0, 2 * Gravity.MetresPerSecondSquared));
         Assert.Equal(new(0, 0, 2), sensor.Acceleration);
 
         sensor.Detach();
         Assert.Equal(Gravity.AtRest, sensor.Acceleration);
+    }
+
+    [Fact]
+    public void A_sensor_that_lies_still_gives_way_to_a_moving_pointer_until_it_is_picked_up()
+    {
+        var pointer = new PointerAccelerometer(_time);
+        var sensor = new SensorAccelerometer(pointer, _time);
+        var lying = new Vector3(0.01f, 1, 0) * Gravity.MetresPerSecondSquared;
+        var steps = 0;
+        Vector3 Move(Vector3 report)
+        {
+            _time.Advance(TimeSpan.FromMilliseconds(20));
+            pointer.Move(new Vector2(0, 0.05f * steps * steps++));
+            sensor.Report(report);
+            return sensor.Acceleration;
+        }
+
+        // A hand that holds it, however still, is read; so is one that lies still while the pointer is still.
+        Assert.Equal(lying / Gravity.MetresPerSecondSquared, Move(lying));
+        Assert.Equal(lying * 1.01f / Gravity.MetresPerSecondSquared, Move(lying * 1.01f));
+        _time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(Gravity.AtRest, pointer.Acceleration);
+        Assert.Equal(lying * 1.01f / Gravity.MetresPerSecondSquared, sensor.Acceleration);
+
+        Move(lying);
+        var read = Move(lying);
+        Assert.Equal(pointer.Acceleration, read);
+        Assert.NotEqual(Gravity.AtRest, read);
+        var picked = lying + new Vector3(2, 0, 0);
+        Assert.Equal(picked / Gravity.MetresPerSecondSquared, Move(picked));
     }
 
     [Fact]

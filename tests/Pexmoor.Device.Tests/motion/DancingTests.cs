@@ -63,10 +63,28 @@ public sealed class DancingTests(ITestOutputHelper output)
         var shaken = Scores(Songs, song => Slow(song).WithSensor(_ => new(noise.Next(-3, 4), noise.Next(-3, 4), 0)));
         var scribbled = Scores(Songs, song =>
             Slow(song).WithPointer(ms => new Vector2(Drift(ms * 2, song.Seed), Drift(ms * 2, song.Seed + 100)) * DrawnReach));
-        var circled = Scores(Songs, song =>
-            Slow(song).WithPointer(ms => new Vector2((float)Math.Sin(ms / 170), (float)Math.Cos(ms / 170)) * DrawnReach));
 
-        Assert.All([.. shaken, .. scribbled, .. circled], score => Assert.InRange(score, 0, 3999));
+        Assert.All([.. shaken, .. scribbled], score => Assert.InRange(score, 0, 3999));
+    }
+
+    [Fact]
+    public void Circling_on_and_on_wins_a_loop_now_and_then_and_nothing_else()
+    {
+        string[] loops = ["circle", "rainbow", "eight", "ribbon", "hook", "lasso", "wave"];
+        List<string> won = [];
+        var circled = Scores(Songs, song =>
+        {
+            var rehearsal = Slow(song);
+            var score = rehearsal.WithPointer(ms => new Vector2((float)Math.Sin(ms / 170), (float)Math.Cos(ms / 170)) * DrawnReach);
+            won.AddRange(new Choreography(song).Moves.Zip(rehearsal.Ratings)
+                .Where(rated => rated.Second >= MoveRating.Good).Select(rated => rated.First.Name.Split('_')[0]));
+            return score;
+        });
+
+        // A song whose gold moves are circles gives more, which is fair.
+        Assert.All(won, name => Assert.Contains(name, loops));
+        Assert.InRange(circled.Average(), 0, 1000);
+        Assert.InRange(circled.Count(score => score >= 4000), 0, 1);
     }
 
     [Fact]

@@ -55,6 +55,19 @@ public sealed class DanceJourneys
     }
 
     [Fact]
+    public async Task A_mouse_that_follows_the_coachs_hand_half_a_second_behind_earns_four_stars()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Device.Accelerometer = new FollowingMouse(new Choreography(phone.Server.Catalogue.SongTitled(Song)));
+
+        phone.StartSong(Song);
+        phone.FinishSong();
+
+        Assert.InRange((int)phone.Server.Traffic.Received("playerScoredPhone")[^1]["totalScore"]!, 8_000, GameManager.MAX_SCORE);
+        Assert.InRange(phone.Recap.Stars, 4, 5);
+    }
+
+    [Fact]
     public async Task Standing_still_scores_nothing_and_a_guest_reports_nothing()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
@@ -135,6 +148,39 @@ public sealed class DanceJourneys
 
         phone.Shows(ControllerViewID.PlaylistView);
         Assert.True((bool?)phone.Sent("discardGhosts")["ghostsDisabled"]);
+    }
+
+    /// <summary>
+    /// A person at the mouse: sees the marked hand move, reacts 350 ms later and catches up smoothly. The window
+    /// reports the pointer every 8 ms.
+    /// </summary>
+    private sealed class FollowingMouse(Choreography dance) : IAccelerometer
+    {
+        private const int LateMs = 350, CatchUpMs = 150, ReportMs = 8;
+        private const float Reach = 0.15f;
+
+        private PointerAccelerometer? _pointer;
+        private Vector2 _at;
+        private long? _reported;
+
+        public Vector3 Acceleration
+        {
+            get
+            {
+                if (GameManager.Instance.SongTime is not { } now)
+                    return Gravity.AtRest;
+
+                _pointer ??= new PointerAccelerometer(Clock.Provider);
+                for (_reported ??= now; _reported <= now; _reported += ReportMs)
+                {
+                    var hand = dance.HandAt(_reported.Value - LateMs) * new Vector2(Reach, -Reach);
+                    _at += (hand - _at) * (1 - MathF.Exp(-(float)ReportMs / CatchUpMs));
+                    _pointer.Move(_at, TimeSpan.FromMilliseconds(now - _reported.Value));
+                }
+
+                return _pointer.Acceleration;
+            }
+        }
     }
 
     private static int LitStars(DanceView dance) => dance.FindAll<ShiningStar>().Count(star => star.Color != Theme.Track);

@@ -37,6 +37,16 @@ public sealed class MotionScoringTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Difficulties))]
+    public void A_person_who_follows_the_hand_with_the_mouse_earns_four_stars(int difficulty)
+    {
+        var dance = DanceOf(difficulty);
+
+        // Someone who sees the hand move, reacts and then catches up: about half a second behind it, all told.
+        Assert.InRange(Score("person", dance, LateShakyPointer(dance, lateMs: 300, catchUpMs: 150)), 8_000, GameManager.MAX_SCORE);
+    }
+
+    [Theory]
+    [MemberData(nameof(Difficulties))]
     public void The_frame_rate_moves_a_score_by_three_percent_at_most(int difficulty)
     {
         var dance = DanceOf(difficulty);
@@ -63,23 +73,29 @@ public sealed class MotionScoringTests(ITestOutputHelper output)
         let reading = motion(step * 10)
         select FormattableString.Invariant($"{step * 10},{reading.X},{reading.Y},{reading.Z}"));
 
-    /// <summary>A mouse that follows the coach's hand 100 ms behind, trembling, and reports every 8 ms.</summary>
-    private static Func<long, Vector3> LateShakyPointer(Choreography dance)
+    /// <summary>
+    /// A mouse that follows the coach's hand late, trembling, and reports every 8 ms. One that catches up does so
+    /// smoothly, a share of the way in each report.
+    /// </summary>
+    private static Func<long, Vector3> LateShakyPointer(Choreography dance, int lateMs = 100, int catchUpMs = 0)
     {
         const float Reach = 0.175f;
         const float Tremble = 0.006f;
+        const int ReportMs = 8;
         var dice = new Random(1);
         PointerAccelerometer? pointer = null;
+        var followed = Vector2.Zero;
         long reported = 0;
         return now =>
         {
             pointer ??= new PointerAccelerometer(Clock.Provider);
-            for (; reported <= now; reported += 8)
+            for (; reported <= now; reported += ReportMs)
             {
-                var hand = dance.HandAt(reported - 100) * new Vector2(Reach, -Reach);
+                var hand = dance.HandAt(reported - lateMs) * new Vector2(Reach, -Reach);
+                followed += (hand - followed) * (catchUpMs > 0 ? 1 - MathF.Exp(-(float)ReportMs / catchUpMs) : 1);
                 var wobble = new Vector2(MathF.Sin(reported * 0.041f), MathF.Cos(reported * 0.029f))
                     + new Vector2(Noise(dice), Noise(dice)) / 2;
-                pointer.Move(hand + wobble * Tremble, TimeSpan.FromMilliseconds(now - reported));
+                pointer.Move(followed + wobble * Tremble, TimeSpan.FromMilliseconds(now - reported));
             }
 
             return pointer.Acceleration;
