@@ -88,6 +88,17 @@ public sealed class LiveEventJourneys
         phone.Shows<LiveOpsScreenView>();
         phone.Reads(TextId.EventLive);
         phone.Picture();
+
+        // A song that the big screen starts takes the phone from here, and its stars count for the player's faction.
+        var song = phone.Server.Catalogue.FindPlaylist(PlaylistIds.FactionEvent)!.Songs[0];
+        phone.Dance(song.Title, score: 10_000);
+        phone.Tap(TextId.RecapContinue);
+        phone.Tap("LiveOpsTab");
+        phone.Tap(TextId.OpenEvent);
+        phone.Shows<LiveEventScreenView>();
+        phone.Reads($"{phone.Text(TextId.YourContribution)} 5");
+        phone.Tap(TextId.EventSongs);
+        phone.Shows(ControllerViewID.PlaylistSongsScreenView);
     }
 
     [Fact]
