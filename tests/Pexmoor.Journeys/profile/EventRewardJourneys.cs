@@ -93,6 +93,33 @@ public sealed class EventRewardJourneys
         Assert.False(phone.IsShowing(ControllerViewID.PuzzleTrailIntroPopup));
     }
 
+    [Fact]
+    public async Task The_end_of_the_trail_wins_the_playlist_avatar_and_then_the_trail_avatar()
+    {
+        await using var phone = await Phone.StartAsync(new World("trail"));
+        phone.Back();
+        var songs = SongsOf(phone, PlaylistIds.TrailEvent);
+        foreach (var song in songs)
+        {
+            phone.Dance(song, score: 6000);
+            phone.Tap(TextId.RecapContinue);
+            phone.Shows<PuzzleTrailEventPopup>();
+            phone.Wait(3.5);
+            phone.Tap("Close");
+            phone.Hides(ControllerViewID.PuzzleTrailEventPopup);
+        }
+
+        var trail = LivePlaylistEventManager.Instance.SinglePlaylistEventInfo!;
+        foreach (var congratulation in (int[])[trail.playlist_congrats_message_id, trail.trail_congrats_message_id])
+        {
+            phone.Shows<SpecialRewardPopup>();
+            phone.Reads(congratulation);
+            phone.Picture($"congratulation-{congratulation}", ControllerViewID.SpecialRewardPopup);
+            phone.Tap(TextId.Claim);
+            phone.Hides(ControllerViewID.SpecialRewardPopup);
+        }
+    }
+
     private static List<string> SongsOf(Phone phone, string playlist) =>
         [.. phone.Server.Catalogue.FindPlaylist(playlist)!.Songs.Select(song => song.Title)];
 }

@@ -116,5 +116,10 @@ public sealed class LiveEventJourneys
         phone.Shows<LiveOpsScreenView>();
         phone.Reads(TextId.EventOver);
         Assert.False(phone.IsShowing(ControllerViewID.PlaylistEventRewardClaimPopup));
+        phone.Tap(TextId.OpenEvent);
+        phone.Shows<LiveEventScreenView>();
+        phone.Reads(TextId.EventFinishedThanks);
+        Assert.DoesNotContain(phone.Text(TextId.EventRewards), phone.Texts);
+        phone.Picture("finished");
     }
 }
