@@ -120,6 +120,26 @@ public sealed class EventRewardJourneys
         }
     }
 
+    [Fact]
+    public async Task Any_song_of_the_anniversary_wins_its_avatar_without_a_claim()
+    {
+        await using var phone = await Phone.StartAsync(new World("anniversary"));
+        Assert.False(phone.IsShowing(ControllerViewID.EventTeaserPopup));
+        phone.Dance(SongsOf(phone, PlaylistIds.AnniversaryEvent)[^1], score: 4000);
+        phone.Tap(TextId.RecapContinue);
+
+        phone.Shows<SpecialRewardPopup>();
+        phone.Reads(LivePlaylistEventManager.Instance.SinglePlaylistEventInfo!.playlist_congrats_message_id);
+        phone.Picture("anniversary", ControllerViewID.SpecialRewardPopup);
+        phone.Server.Traffic.Clear();
+        phone.Back();
+        Assert.True(phone.IsShowing(ControllerViewID.SpecialRewardPopup));
+        phone.Tap(TextId.Claim);
+        phone.Hides(ControllerViewID.SpecialRewardPopup);
+        Assert.False(AppCoreDatas.Instance.PlaylistRewardElligible);
+        Assert.Empty(phone.Server.Traffic.RequestsFor("claimRewards"));
+    }
+
     private static List<string> SongsOf(Phone phone, string playlist) =>
         [.. phone.Server.Catalogue.FindPlaylist(playlist)!.Songs.Select(song => song.Title)];
 }

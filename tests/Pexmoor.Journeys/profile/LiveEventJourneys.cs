@@ -12,8 +12,11 @@ public sealed class LiveEventJourneys
         phone.Reads(TextId.EventStartsIn);
         phone.Picture("teaser", ControllerViewID.EventTeaserPopup);
 
-        // The countdown reaches the start; the phase turns once the server has had its time to settle.
-        phone.FastForward(2 * 60 + LivePlaylistEventManager.eventDataReloadTime + 2);
+        // The teaser goes when its countdown is over; the phase turns once the server has had its time to settle.
+        phone.FastForward(2 * 60 + 1);
+        phone.Hides(ControllerViewID.EventTeaserPopup);
+        Assert.Equal(PlaylistEventState.TeaserState, LivePlaylistEventManager.Instance.EventTimerState);
+        phone.FastForward(LivePlaylistEventManager.eventDataReloadTime + 1);
         phone.Reads(TextId.FindFaction);
         Assert.Equal(PlaylistEventState.EventLiveState, LivePlaylistEventManager.Instance.EventTimerState);
         phone.Picture("intro", ControllerViewID.EventTeaserPopup);
