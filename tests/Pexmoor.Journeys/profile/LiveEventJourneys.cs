@@ -64,6 +64,20 @@ public sealed class LiveEventJourneys
     }
 
     [Fact]
+    public async Task A_reload_that_fails_at_the_start_still_announces_the_new_phase()
+    {
+        await using var phone = await Phone.StartAsync(new World("event-starting"));
+        phone.Back();
+        phone.Server.Hooks.Add(new RequestHook("getPlaylistEventLeaderboard") { Status = 500 });
+        var phases = phone.Hear(EventSignal.PlaylistEventTimerStateChanged);
+
+        phone.FastForward(2 * 60 + LivePlaylistEventManager.eventDataReloadTime + 2);
+
+        Assert.Equal([PlaylistEventState.EventLiveState], phases.Cast<PlaylistEventState>());
+        Assert.NotEmpty(phone.Server.Traffic.RequestsFor("getPlaylistEventLeaderboard"));
+    }
+
+    [Fact]
     public async Task The_hub_leads_to_the_factions_the_podium_and_the_rewards()
     {
         await using var phone = await Phone.StartAsync(new World("event-live"));
