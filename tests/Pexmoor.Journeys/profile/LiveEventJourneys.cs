@@ -78,6 +78,20 @@ public sealed class LiveEventJourneys
     }
 
     [Fact]
+    public async Task The_servers_time_is_counted_from_the_last_hello_answer()
+    {
+        await using var phone = await Phone.StartAsync(new World("event-live"));
+        phone.FastForward(3 * 3600);
+        phone.Server.Traffic.Clear();
+
+        MasterNetManager.Instance.ManageReboot(MasterNetManager.States.WebAuthSilentLogin, true);
+        phone.Until(() => phone.Server.Traffic.RequestsFor("hello").Count == 1);
+        phone.Wait(4);
+
+        Assert.InRange(WSManager.Instance.ServerNow - phone.Now.ToUnixTimeMilliseconds(), -2000, 2000);
+    }
+
+    [Fact]
     public async Task The_hub_leads_to_the_factions_the_podium_and_the_rewards()
     {
         await using var phone = await Phone.StartAsync(new World("event-live"));
