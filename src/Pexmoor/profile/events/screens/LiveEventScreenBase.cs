@@ -17,6 +17,9 @@ public abstract class LiveEventScreenBase(ControllerViewID id) : ControllerView(
     protected override void _OnPreShow(ControllerView? contrViewToHide)
     {
         _RegisterEvent<PlaylistEventState>(EventSignal.PlaylistEventTimerStateChanged, _OnPhase);
+
+        // Like the other screens behind the footer tabs, these follow the room into a song that the big screen starts.
+        _RegisterEvent<SongStart>(EventSignal.SongStart, RoomHandOver.StartSong);
         UI.ShowModulesOf(this, contrViewToHide);
         KvornManager.Instance.SendScreenTab($"{Id}", $"{Type}", TrackedTab);
     }
