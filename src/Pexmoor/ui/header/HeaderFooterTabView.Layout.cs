@@ -79,6 +79,9 @@ public sealed partial class HeaderFooterTabView
     {
         _hamburgerMenuButton.SiblingIndex = _headerRow.Children.Count;
         _hamburgerMenuButton.SiblingIndex = _headerMiddle.SiblingIndex + (_backButton.Active ? 1 : 0);
+
+        // Its reward mark stands out of its corner, and would touch the news button's badge.
+        _hamburgerMenuButton.Margin = _backButton.Active ? new Insets(Right: Theme.SmallGap) : default;
     }
 
     /// <summary>Without tabs below it the room widget floats on its own.</summary>
