@@ -10,6 +10,8 @@ public sealed class NewsJourneys
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         phone.Shows(ControllerViewID.PlaylistView);
+        var badge = phone.UI.View<HeaderFooterTabView>().Find("News")!.Find<Label>()!;
+        phone.Until(() => badge is { Active: true, Text: "7" });
         phone.Until(() => DownloadManager.Instance.IsIdle);
         phone.Tap("News");
         var list = phone.Shows<NewsFeedMainView>();
@@ -35,7 +37,7 @@ public sealed class NewsJourneys
 
         Assert.Equal(4, list.FindAll<NewsItem>().Count(row => row.IsUnseen));
         phone.Tap("Close");
-        Assert.Equal("4", phone.UI.View<HeaderFooterTabView>().Find("News")!.Find<Label>()!.Text);
+        Assert.Equal("4", badge.Text);
         phone.Restart();
         phone.Until(() => NewsFeedManager.Instance.notificationCount == 4);
     }
