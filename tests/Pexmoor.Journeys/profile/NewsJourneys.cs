@@ -129,14 +129,18 @@ public sealed class NewsJourneys
     }
 
     [Theory]
-    [InlineData("Neon Nights is here", ControllerViewID.PlaylistSongsScreenView)]
-    [InlineData("Everything is upside down", ControllerViewID.PlaylistSongsScreenView)]
-    [InlineData("Keep your progress safe", ControllerViewID.ZuvConnectPopup)]
-    public async Task The_button_of_an_item_leads_to_what_it_is_about(string title, ControllerViewID target)
+    [InlineData("Neon Nights is here", ControllerViewID.PlaylistSongsScreenView, false)]
+    [InlineData("Everything is upside down", ControllerViewID.PlaylistSongsScreenView, false)]
+    [InlineData("Keep your progress safe", ControllerViewID.ZuvConnectPopup, true)]
+    [InlineData("Make your card your own", ControllerViewID.EditDancerCardPopup, true)]
+    public async Task The_button_of_an_item_leads_to_what_it_is_about(string title, ControllerViewID target, bool newsStayBeneath)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         PressButtonOf(phone, title);
         phone.Shows(target);
+        phone.Wait(1);
+        Assert.Equal((newsStayBeneath, newsStayBeneath),
+            (phone.IsShowing(ControllerViewID.NewsFeedExpandView), phone.IsShowing(ControllerViewID.NewsFeedMainView)));
     }
 
     [Fact]
