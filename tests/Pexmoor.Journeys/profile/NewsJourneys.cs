@@ -154,10 +154,21 @@ public sealed class NewsJourneys
         phone.Tap("FullScreenVideo");
         Assert.False(frame.Active);
 
-        phone.Server.Hooks.Add(new RequestHook("cdn/web/video/*") { Status = 404 });
+        phone.Server.Hooks.Add(new RequestHook("cdn/web/video/*") { Status = 404, Times = 1 });
         phone.Tap(TextId.NewsButton);
         phone.Until(() => frame.Active);
         phone.Until(() => !frame.Active);
+        phone.Shows(ControllerViewID.NewsFeedExpandView);
+
+        // Back in the app while it is still loading, the video is given up.
+        phone.Server.Hooks.Add(new RequestHook("cdn/web/video/*") { Delay = TimeSpan.FromSeconds(5), Times = 1 });
+        phone.Tap(TextId.NewsButton);
+        phone.Until(() => frame.Active && frame.loadCoverAlpha.Active);
+        phone.Pause();
+        phone.Wait(0.2);
+        phone.Resume();
+        phone.Until(() => !frame.Active);
+        Assert.False(phone.Store.genericVideoPlayer!.Active);
         phone.Shows(ControllerViewID.NewsFeedExpandView);
     }
 
