@@ -19,6 +19,9 @@ internal sealed class MessageServices(ServerContext context)
     [
         Popup("welcome", weight: 10, "Welcome to the floor! Every star you earn brings a new look closer.", link: ""),
         Popup("neon-nights", weight: 5, "Neon Nights is here: twelve songs for bright lights and big moves.", FeaturedLink),
+
+        // Shown at every start, also once seen.
+        Popup("warm-up", weight: 1, "Warm up first: a minute of stretching keeps every move sharp.", link: "", forced: true),
     ];
 
     private object[] News() =>
@@ -52,7 +55,7 @@ internal sealed class MessageServices(ServerContext context)
             [Block("Text", "Swap tips, find a crew and show off your dancer card. This link opens in your browser.")]),
     ];
 
-    private object Popup(string name, int weight, string text, string link) => new
+    private object Popup(string name, int weight, string text, string link, bool forced = false) => new
     {
         id = $"popup-{name}",
         name,
@@ -61,7 +64,7 @@ internal sealed class MessageServices(ServerContext context)
         messageType = "popup",
         images = Pictures("popup", name),
         text,
-        forced = false,
+        forced,
     };
 
     private object Story(string name, int daysOld, string kind, string title, string text, string link, object[] blocks,

@@ -10,6 +10,8 @@ public sealed class NewsJourneys
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         phone.Shows(ControllerViewID.PlaylistView);
+        var badge = phone.UI.View<HeaderFooterTabView>().Find("News")!.Find<Label>()!;
+        phone.Until(() => badge is { Active: true, Text: "7" });
         phone.Until(() => DownloadManager.Instance.IsIdle);
         phone.Tap("News");
         var list = phone.Shows<NewsFeedMainView>();
@@ -35,7 +37,7 @@ public sealed class NewsJourneys
 
         Assert.Equal(4, list.FindAll<NewsItem>().Count(row => row.IsUnseen));
         phone.Tap("Close");
-        Assert.Equal("4", phone.UI.View<HeaderFooterTabView>().Find("News")!.Find<Label>()!.Text);
+        Assert.Equal("4", badge.Text);
         phone.Restart();
         phone.Until(() => NewsFeedManager.Instance.notificationCount == 4);
     }
@@ -127,14 +129,18 @@ public sealed class NewsJourneys
     }
 
     [Theory]
-    [InlineData("Neon Nights is here", ControllerViewID.PlaylistSongsScreenView)]
-    [InlineData("Everything is upside down", ControllerViewID.PlaylistSongsScreenView)]
-    [InlineData("Keep your progress safe", ControllerViewID.ZuvConnectPopup)]
-    public async Task The_button_of_an_item_leads_to_what_it_is_about(string title, ControllerViewID target)
+    [InlineData("Neon Nights is here", ControllerViewID.PlaylistSongsScreenView, false)]
+    [InlineData("Everything is upside down", ControllerViewID.PlaylistSongsScreenView, false)]
+    [InlineData("Keep your progress safe", ControllerViewID.ZuvConnectPopup, true)]
+    [InlineData("Make your card your own", ControllerViewID.EditDancerCardPopup, true)]
+    public async Task The_button_of_an_item_leads_to_what_it_is_about(string title, ControllerViewID target, bool newsStayBeneath)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         PressButtonOf(phone, title);
         phone.Shows(target);
+        phone.Wait(1);
+        Assert.Equal((newsStayBeneath, newsStayBeneath),
+            (phone.IsShowing(ControllerViewID.NewsFeedExpandView), phone.IsShowing(ControllerViewID.NewsFeedMainView)));
     }
 
     [Fact]
@@ -148,10 +154,21 @@ public sealed class NewsJourneys
         phone.Tap("FullScreenVideo");
         Assert.False(frame.Active);
 
-        phone.Server.Hooks.Add(new RequestHook("cdn/web/video/*") { Status = 404 });
+        phone.Server.Hooks.Add(new RequestHook("cdn/web/video/*") { Status = 404, Times = 1 });
         phone.Tap(TextId.NewsButton);
         phone.Until(() => frame.Active);
         phone.Until(() => !frame.Active);
+        phone.Shows(ControllerViewID.NewsFeedExpandView);
+
+        // Back in the app while it is still loading, the video is given up.
+        phone.Server.Hooks.Add(new RequestHook("cdn/web/video/*") { Delay = TimeSpan.FromSeconds(5), Times = 1 });
+        phone.Tap(TextId.NewsButton);
+        phone.Until(() => frame.Active && frame.loadCoverAlpha.Active);
+        phone.Pause();
+        phone.Wait(0.2);
+        phone.Resume();
+        phone.Until(() => !frame.Active);
+        Assert.False(phone.Store.genericVideoPlayer!.Active);
         phone.Shows(ControllerViewID.NewsFeedExpandView);
     }
 

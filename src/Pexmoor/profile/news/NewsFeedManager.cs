@@ -71,6 +71,10 @@ public sealed class NewsFeedManager : Manager
         ];
         newsFeedMessageData.data.ForEach(_RequestPictures);
         CheckNotificationCount();
+
+        // The news come in after the header is up, so its badge is brought up to date here too.
+        if (Instances.Find<UIManager>()?.Views.OfType<HeaderFooterTabView>().FirstOrDefault() is { IsShowed: true } header)
+            header.CheckNotifyNewsFeed();
     }
 
     /// <summary>Marks an item as opened.</summary>
