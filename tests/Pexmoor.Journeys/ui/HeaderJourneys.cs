@@ -35,10 +35,7 @@ public sealed class HeaderJourneys
     public async Task A_guest_sees_the_room_alone_in_the_footer_and_does_not_follow_the_big_screen()
     {
         await using var phone = await InRoomAsync();
-        var room = phone.Server.Room;
-        room.AddGuest("Juniper");
-        room.MakeMaster("Juniper");
-        phone.Until(() => !phone.Store.PlayerIsMaster);
+        LetAGuestLead(phone);
         phone.Calm();
 
         Assert.True(Header(phone).Find<RoomView>()!.IsLive);
@@ -88,10 +85,8 @@ public sealed class HeaderJourneys
     public async Task A_guest_in_a_song_may_only_leave_and_the_offer_goes_by_itself()
     {
         await using var phone = await InRoomAsync();
-        var room = phone.Server.Room;
-        room.AddGuest("Juniper");
-        room.MakeMaster("Juniper");
-        room.StartSong("GlassTide");
+        LetAGuestLead(phone);
+        phone.Server.Room.StartSong("GlassTide");
         phone.Shows(ControllerViewID.DanceView);
         phone.Calm();
 
@@ -109,6 +104,14 @@ public sealed class HeaderJourneys
         phone.Tap(TextId.Yes);
         phone.Sent("leaveRoom");
         phone.Until(() => !phone.Store.IsPaired);
+    }
+
+    private static void LetAGuestLead(Phone phone)
+    {
+        var room = phone.Server.Room;
+        room.AddGuest("Juniper");
+        room.MakeMaster("Juniper");
+        phone.Until(() => !phone.Store.PlayerIsMaster);
     }
 
     private static HeaderFooterTabView Header(Phone phone) => phone.UI.View<HeaderFooterTabView>();
