@@ -47,6 +47,14 @@ public sealed class TestStage : IDisposable
         return [.. lines.Select(line => line.Exception).OfType<Exception>()];
     }
 
+    /// <summary>Drops the lines that report no exception, so that a long run holds only the log since.</summary>
+    public void ForgetLog()
+    {
+        var lines = _log.ToList();
+        _log.Clear();
+        lines.Where(line => line.Exception is not null).ToList().ForEach(_log.Enqueue);
+    }
+
     public T Add<T>(T node) where T : Node
     {
         Root.Add(node);

@@ -14,6 +14,7 @@ internal sealed class MoveBenchmark : IBenchmark
 {
     private const int Songs = 50;
     private const int WarmUpSongs = 3;
+    private const int SoakFrom = 5;
 
     public IEnumerable<Figure> Measure() => Task.Run(MeasureAsync).GetAwaiter().GetResult();
 
@@ -22,15 +23,17 @@ internal sealed class MoveBenchmark : IBenchmark
         // A run of its own compiles the code, which would otherwise make the first song the slowest whatever follows.
         var cold = await DanceAsync(WarmUpSongs);
         var run = await DanceAsync(Songs);
-        var (first, last) = (run.BySong[0].Median, run.BySong[^1].Median);
+        var (first, last) = (run.WindowBySong[0].Median, run.WindowBySong[^1].Median);
         return
         [
             new("move_median_ms", run.Scoring.Median, "from reading the sensor until all candidate windows of a move are scored"),
             new("move_p99_ms", run.Scoring.Percentile(99), $"the same at the 99th percentile, over {Songs} songs", Target: 1),
             new("move_cold_ms", cold.Scoring.Percentile(100), "the slowest move of a fresh process"),
-            new("move_growth", last / first, "the fiftieth song over the first, by their medians", Target: 1.2),
+            new("move_growth", last / first, "a candidate window of the fiftieth song over one of the first, by their medians", Target: 1.2),
             new("score_to_server_median_ms", run.Delivery.Median, "from that reading until the server has read the move's score"),
             new("score_to_server_p99_ms", run.Delivery.Percentile(99), "the same at the 99th percentile", Target: 5),
+            new("soak_growth_mb", run.Soak.Resident, $"resident memory gained from song {SoakFrom} to song {Songs}", Target: 10),
+            new("soak_heap_growth_mb", run.Soak.Managed, "of which the managed heap"),
         ];
     }
 
@@ -45,20 +48,37 @@ internal sealed class MoveBenchmark : IBenchmark
 
         // The last song is the first again, so that the two compare.
         var catalogue = phone.Server.Catalogue.Songs;
+        var soakStart = (Resident: 0.0, Managed: 0.0);
         for (var number = 0; number < songs; number++)
         {
             phone.StartSong(catalogue[number == songs - 1 ? 0 : number % catalogue.Count].Title);
             phone.FinishSong();
             watch.EndSong();
+            if (number + 1 == SoakFrom)
+                soakStart = SettledMemory(phone);
         }
 
+        var soakEnd = SettledMemory(phone);
+        watch.Soak = (soakEnd.Resident - soakStart.Resident, soakEnd.Managed - soakStart.Managed);
         return watch;
+    }
+
+    /// <summary>Resident memory and the managed heap once garbage is gone, so that only what the process keeps counts.</summary>
+    private static (double Resident, double Managed) SettledMemory(Phone phone)
+    {
+        // The test stage keeps every line logged, for the tests to read; the app itself keeps none.
+        phone.Stage.ForgetLog();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        using var process = Process.GetCurrentProcess();
+        return (process.WorkingSet64 / (double)(1 << 20), GC.GetTotalMemory(forceFullCollection: false) / (double)(1 << 20));
     }
 
     /// <summary>Stands between the app and its sensor and classifier, and notes when each move passes.</summary>
     private sealed class MoveWatch(IAccelerometer sensor, IVzScoring classifier) : IAccelerometer, IVzScoring
     {
-        private readonly List<(long Began, long Scored)> _moves = [];
+        private readonly List<(long Began, long Scored, int Windows)> _moves = [];
         private readonly ConcurrentQueue<long> _arrivals = new();
         private long _readAt;
 
@@ -66,7 +86,15 @@ internal sealed class MoveBenchmark : IBenchmark
 
         public Samples Delivery { get; } = new();
 
-        public List<Samples> BySong { get; } = [];
+        /// <summary>
+        /// A move's time over its number of candidate windows, song by song. That number follows how many readings fall
+        /// in a move's span, which shifts with the phase of the fixed step against the frames, so whole moves of two
+        /// songs need not be the same work.
+        /// </summary>
+        public List<Samples> WindowBySong { get; } = [];
+
+        /// <summary>Megabytes gained over the soak.</summary>
+        public (double Resident, double Managed) Soak { get; set; }
 
         public Vector3 Acceleration
         {
@@ -90,9 +118,13 @@ internal sealed class MoveBenchmark : IBenchmark
             classifier.scoreMove(moveName, moveNameLength, startTime, duration, samples, sampleCount, ref result);
 
             // All the windows of a move are scored on one reading.
+            var windows = 1;
             if (_moves is [.., var latest] && latest.Began == _readAt)
+            {
+                windows += latest.Windows;
                 _moves.RemoveAt(_moves.Count - 1);
-            _moves.Add((_readAt, Stopwatch.GetTimestamp()));
+            }
+            _moves.Add((_readAt, Stopwatch.GetTimestamp(), windows));
         }
 
         public void OnFrameSeen(Frame frame)
@@ -106,11 +138,11 @@ internal sealed class MoveBenchmark : IBenchmark
             if (_moves.Count == 0 || _moves.Count != _arrivals.Count)
                 throw new InvalidOperationException($"{_moves.Count} moves were scored, and {_arrivals.Count} reached the server.");
 
-            BySong.Add(new Samples());
-            foreach (var ((began, scored), arrived) in _moves.Zip(_arrivals))
+            WindowBySong.Add(new Samples());
+            foreach (var ((began, scored, windows), arrived) in _moves.Zip(_arrivals))
             {
                 Scoring.AddBetween(began, scored);
-                BySong[^1].AddBetween(began, scored);
+                WindowBySong[^1].AddBetween(began, began + (scored - began) / windows);
                 Delivery.AddBetween(began, arrived);
             }
 
