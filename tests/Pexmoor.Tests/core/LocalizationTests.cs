@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
 namespace Pexmoor.Tests;
@@ -35,6 +36,39 @@ public sealed class LocalizationTests
 
         Assert.Equal((name, code, culture), (Texts.CurrentLangage, Texts.ComputeLanguageCode(), Texts.GetCurrentCulture().Name));
         Assert.Equal(ok, Texts.GetLocalizedString(TextId.Ok));
+    }
+
+    [Fact]
+    public void Every_language_has_a_table_with_the_English_ids_and_placeholders()
+    {
+        using var app = Speaking("en");
+        var english = Entries("english final");
+        var tables = Resources.List("Localization").Where(name => name != "quorvel_english final").ToList();
+
+        var languages = Enum.GetNames<LocalizationManager.LocalLangage>().Except(["NONE", "English", "EnglishDebug"]);
+        Assert.Equal(languages.Select(name => $"quorvel_{name.ToLowerInvariant()}").Order(), tables.Order());
+        foreach (var table in tables)
+        {
+            var translated = Entries(table["quorvel_".Length..]);
+            Assert.Equal(english.Keys.Order(), translated.Keys.Order());
+            Assert.Empty(english.Keys.Where(id => translated[id] is "").Select(id => $"{table} {id} is empty"));
+            Assert.Empty(english.Keys
+                .Where(id => !Placeholders(english[id]).SequenceEqual(Placeholders(translated[id])))
+                .Select(id => $"{table} {id}: {translated[id]}"));
+        }
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", "German", "Einstellungen", "3 von 5")]
+    [InlineData("ru", "Russian", "Настройки", "3 из 5")]
+    [InlineData("ja-JP", "Japanese", "設定", "3/5")]
+    public void The_app_speaks_the_devices_language_from_its_own_table(
+        string locale, string name, string settings, string rank)
+    {
+        using var app = Speaking(locale);
+
+        Assert.Equal((name, settings), (Texts.CurrentLangage, Texts.GetLocalizedString(TextId.Settings)));
+        Assert.Equal(rank, Texts.GetLocalizedString(TextId.RankOfDancers, 3, 5));
     }
 
     [Fact]
@@ -110,7 +144,8 @@ public sealed class LocalizationTests
         string language, string score, string calories, string distance)
     {
         using var app = Speaking(language);
-        Reload(("english final", Table("<l id='1' text='{0:N1} km'/>")));
+        var distanceTable = Table("<l id='1' text='{0:N1} km'/>");
+        Reload(("english final", distanceTable), ("german", distanceTable), ("brazilian", distanceTable));
 
         Assert.Equal((score, calories), (StringProcessor.FormatThousands("1234567"), StringProcessor.FormatCalories(3.14159)));
         Assert.Equal("12a", StringProcessor.FormatThousands("12a"));
@@ -149,6 +184,14 @@ public sealed class LocalizationTests
     }
 
     private static AppHarness Speaking(string language) => new(SceneName.PC, app => app.DeviceSettings.Language = language);
+
+    private static Dictionary<int, string> Entries(string language) =>
+        XElement.Parse(Resources.Text($"Localization/quorvel_{language}")!).Elements().Elements()
+            .ToDictionary(entry => (int)entry.Attribute("id")!, entry => (string)entry.Attribute("text")!);
+
+    // Format places, tags and line markers must survive translation, or a text shows its raw code or loses a value.
+    private static IEnumerable<string> Placeholders(string text) =>
+        Regex.Matches(text, @"\{\d+[^}]*\}|<[^>]*>|\\[nN]").Select(match => match.Value).Order();
 
     private static string Table(string entries) => $"<texts><group>{entries}</group></texts>";
 
