@@ -25,7 +25,8 @@ public sealed class KillTests
         for (var kill = 0; kill < kills; kill++)
         {
             using var program = new RunningProgram(display, "--port", "0", "--log", "--data", data.Path);
-            program.WaitUntil(() => program.HasLogged("GET /cdn"));
+            // The downloads start once the server has answered; when all are in, a kill cuts the saves of the start.
+            program.WaitUntil(() => program.HasLogged("hello"));
             Thread.Sleep(random.Next(0, 12_000));
             Assert.Equal(128 + Posix.Killed, program.Stop(Posix.Killed));
             var saved = PlayerIdIn(data.Path);

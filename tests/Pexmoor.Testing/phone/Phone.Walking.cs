@@ -52,7 +52,8 @@ public sealed partial class Phone
                     lastFree = Now;
                 else if ((Now - lastFree).TotalSeconds > LongestLock)
                     Fail($"input has been locked for {(Now - lastFree).TotalSeconds:0} s");
-                if (UI.CurrentController != top || HasSomethingToTap())
+                // While a song is under way the phone is only danced with; the song's end is the way out.
+                if (UI.CurrentController != top || HasSomethingToTap() || IsSongUnderWay)
                     (top, topSince) = (UI.CurrentController, Now);
                 else if ((Now - topSince).TotalSeconds > LongestDeadEnd)
                     Fail($"nothing on the top view could be tapped for {(Now - topSince).TotalSeconds:0} s");
@@ -207,6 +208,8 @@ public sealed partial class Phone
     }
 
     private Link? LiveLink => Server.Links is [.., { IsClosed: false } link] ? link : null;
+
+    private bool IsSongUnderWay => Server.Screen.Phase is RoomPhase.Countdown or RoomPhase.Dancing;
 
     private bool HasSomethingToTap() =>
         LiveNodes.Any(node => node.Get<IPressHandler>() is not null && CanTap(node));
