@@ -65,7 +65,8 @@ public sealed class KillTests
         return record.RootElement.GetProperty("playerID").GetString();
     }
 
-    // The program says nothing when its downloads end, but it then asks the server for no more files.
+    // The program says nothing when its downloads end, but it then asks the server for no more files; with all of them
+    // in from before, it asks for none.
     private static void WaitForDownloads(RunningProgram program)
     {
         var (asked, quiet) = (-1, Stopwatch.StartNew());
@@ -74,7 +75,7 @@ public sealed class KillTests
             var now = program.Errors.Count(line => line.Contains("GET /cdn", StringComparison.Ordinal));
             if (now != asked)
                 (asked, quiet) = (now, Stopwatch.StartNew());
-            return asked > 0 && quiet.Elapsed > s_quietForDone;
+            return program.HasLogged("hello") && quiet.Elapsed > s_quietForDone;
         });
     }
 }
