@@ -7,6 +7,7 @@ namespace Pexmoor.Desktop.Tests;
 internal static class Posix
 {
     public const int Interrupt = 2;
+    public const int Killed = 9;
     public const int Terminate = 15;
 
     /// <summary>What the system sends a program that writes a file past its size limit; it ends the program.</summary>

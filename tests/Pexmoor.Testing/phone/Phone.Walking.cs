@@ -1,0 +1,222 @@
+using Pexmoor.LocalServer;
+
+namespace Pexmoor.Testing;
+
+// A careless person and a flaky server, both driven by one seed, so that what goes wrong can be played again.
+public sealed partial class Phone
+{
+    /// <summary>How long input may stay locked, in virtual seconds, before it counts as locked for good.</summary>
+    private const double LongestLock = 120;
+
+    /// <summary>How long the top view may offer nothing to tap, in virtual seconds, before it counts as a dead end.</summary>
+    private const double LongestDeadEnd = 150;
+
+    private static readonly string[] s_roomMessages =
+    [
+        "ping", "roomClosed", "playerKicked", "otherPlayerJoined", "otherPlayerLeft", "controllerChanged", "songSelected",
+        "songDeselected", "songLaunch", "songStart", "songAborted", "songEnd", "stopSong", "navContinue", "tabRest",
+        "playlistSelected", "coachSelected", "countdownStarted", "noSuchMessage",
+    ];
+
+    private static readonly int[] s_failures = [400, 401, 404, 500, 502, 503];
+
+    /// <summary>
+    /// Takes random steps, and after each fails, with the seed and the last steps, for a logged exception, an input lock
+    /// held for good, a top view with no way out or a player file that lost the player.
+    /// </summary>
+    public void Walk(int seed, int steps)
+    {
+        var random = new Random(seed);
+        var playerId = Store.PlayerID;
+        Assert.False(string.IsNullOrEmpty(playerId), "The walk starts from a player with an id.");
+        List<string> services = ["hello", "getDancercard", "getCategories", "getSongPacks", "findRoom"];
+        var recent = new Queue<string>();
+        var lastFree = Now;
+        var (top, topSince) = (UI.CurrentController, Now);
+        try
+        {
+            for (var step = 0; step < steps; step++)
+            {
+                var action = TakeStep(random, services);
+                recent.Enqueue($"{step}: {action}");
+                if (recent.Count > 12)
+                    recent.Dequeue();
+
+                void Fail(string problem) => Assert.Fail(
+                    $"Walk {seed}, step {step}: {problem}\nTop view: {UI.CurrentController?.Id}. Last steps:\n"
+                    + string.Join("\n", recent) + $"\nThe screen reads: {string.Join(" | ", Texts.Take(20))}");
+
+                if (Stage.TakeExceptions() is [var thrown, ..])
+                    Fail($"an exception was logged: {thrown}");
+                if (InputIsFree)
+                    lastFree = Now;
+                else if ((Now - lastFree).TotalSeconds > LongestLock)
+                    Fail($"input has been locked for {(Now - lastFree).TotalSeconds:0} s");
+                // While a song is under way the phone is only danced with; the song's end is the way out.
+                if (UI.CurrentController != top || HasSomethingToTap() || IsSongUnderWay)
+                    (top, topSince) = (UI.CurrentController, Now);
+                else if ((Now - topSince).TotalSeconds > LongestDeadEnd)
+                    Fail($"nothing on the top view could be tapped for {(Now - topSince).TotalSeconds:0} s");
+                if (ReadPlayerId() is var saved && saved != playerId)
+                    Fail($"the player file holds the player \"{saved}\" in place of \"{playerId}\"");
+                if (step % 50 == 0)
+                    services = [.. Server.Traffic.Requests.Select(request => request.Service).Distinct()];
+            }
+        }
+        finally
+        {
+            // What the server still holds back must not outlive the walk.
+            Server.Hooks.Clear();
+        }
+    }
+
+    private string TakeStep(Random random, List<string> services)
+    {
+        var roll = random.Next(100);
+        return roll switch
+        {
+            < 45 => TapSomething(random),
+            < 52 => TypeSomething(random),
+            < 60 => PressBack(),
+            < 64 => PauseAWhile(random),
+            < 74 => WaitAWhile(random),
+            < 80 => DelayARequest(random, services),
+            < 86 => FailARequest(random, services),
+            < 89 => OnServer("kick the phone", () => Server.Room.Kick()),
+            < 90 => OnServer("close the room", () => Server.Room.Close()),
+            < 93 => OnServer("reset the room link", () => LiveLink?.Reset()),
+            < 97 => PushMessage(random),
+            _ => JoinRoom(),
+        };
+    }
+
+    private string TapSomething(Random random)
+    {
+        // Buttons and tiles are what a person aims at; anything else that takes a press is hit now and then.
+        var targets = LiveNodes.Where(node => node.Get<IPressHandler>() is not null && CanTap(node)).ToList();
+        if (targets.Count == 0)
+            return WaitAWhile(random);
+        var weights = targets.Select(node => node is Button ? 4 : 1).ToList();
+        var pick = random.Next(weights.Sum());
+        var index = 0;
+        for (; pick >= weights[index]; index++)
+            pick -= weights[index];
+        var target = targets[index];
+        var what = $"tap {target.Name} ({target.GetType().Name})";
+        Stage.Tap(target);
+        return what;
+    }
+
+    private string TypeSomething(Random random)
+    {
+        const string Keys = "abcXYZ 0123456789éß漢-_.@";
+        if (Input.Focused?.Get<IKeyHandler>() is not { TakesText: true })
+            return TapSomething(random);
+        var text = new string([.. Enumerable.Range(0, random.Next(1, 8)).Select(_ => Keys[random.Next(Keys.Length)])]);
+        Stage.Type(text);
+        if (random.Next(3) == 0)
+            Stage.Press(random.Next(2) == 0 ? Key.Backspace : Key.Enter);
+        return $"type \"{text}\"";
+    }
+
+    private string PressBack()
+    {
+        Stage.Press(Key.Escape);
+        return "press Back";
+    }
+
+    private string PauseAWhile(Random random)
+    {
+        var seconds = random.NextDouble() * 20;
+        Pause();
+        FastForward(seconds);
+        Resume();
+        Stage.Step();
+        return $"pause for {seconds:0.0} s";
+    }
+
+    private string WaitAWhile(Random random)
+    {
+        var seconds = random.Next(4) == 0 ? random.NextDouble() * 40 : random.NextDouble();
+        if (seconds < 2)
+            Wait(seconds);
+        else
+            FastForward(seconds);
+        return $"wait {seconds:0.0} s";
+    }
+
+    private string DelayARequest(Random random, List<string> services)
+    {
+        var (service, seconds) = (services[random.Next(services.Count)], random.Next(1, 40));
+        Server.Hooks.Add(new RequestHook(service) { Times = 1, Delay = TimeSpan.FromSeconds(seconds) });
+        Stage.Step();
+        return $"delay the next {service} by {seconds} s";
+    }
+
+    private string FailARequest(Random random, List<string> services)
+    {
+        var service = services[random.Next(services.Count)];
+        var hook = random.Next(4) == 0
+            ? new RequestHook(service) { Times = 1, CutOff = true }
+            : new RequestHook(service) { Times = 1, Status = s_failures[random.Next(s_failures.Length)] };
+        Server.Hooks.Add(hook);
+        Stage.Step();
+        return $"fail the next {service} with {(hook.CutOff ? "a dropped connection" : $"status {hook.Status}")}";
+    }
+
+    private string PushMessage(Random random)
+    {
+        var func = s_roomMessages[random.Next(s_roomMessages.Length)];
+        string WithMembers()
+        {
+            var isController = random.Next(2) == 0 ? "true" : "false";
+            var song = Server.Catalogue.Songs[random.Next(Server.Catalogue.Songs.Count)].Id;
+            return $$"""{"func":"{{func}}","roomClosed":true,"isController":{{isController}},"song":"{{song}}"}""";
+        }
+
+        var json = random.Next(2) == 0 ? $$"""{"func":"{{func}}"}""" : WithMembers();
+        if (LiveLink is not { } link)
+            return "push a message, but no room link is open";
+        link.Send(json);
+        Deliver();
+        return $"push {json}";
+    }
+
+    private string JoinRoom()
+    {
+        if (Store.IsPaired)
+            return "join a room, but the phone is in one";
+        ConnectionManager.Instance.AutoPairing = false;
+        MasterNetManager.Instance.MakeConnectionAndJoinRoom(Server.Room.Number);
+        Stage.Step();
+        return "join the room";
+    }
+
+    /// <summary>Does what someone at the big screen does; a step of no effect when there is no one to do it to.</summary>
+    private string OnServer(string what, Action control)
+    {
+        try
+        {
+            control();
+        }
+        catch (InvalidOperationException)
+        {
+            return $"{what}, but the server has no one to do it to";
+        }
+        Deliver();
+        return what;
+    }
+
+    private Link? LiveLink => Server.Links is [.., { IsClosed: false } link] ? link : null;
+
+    private bool IsSongUnderWay => Server.Screen.Phase is RoomPhase.Countdown or RoomPhase.Dancing;
+
+    private bool HasSomethingToTap() =>
+        LiveNodes.Any(node => node.Get<IPressHandler>() is not null && CanTap(node));
+
+    private string? ReadPlayerId()
+    {
+        var path = App.PathOf("GameDatas/PlayerInfo.json");
+        return File.Exists(path) ? Json.Read<DatasManager.PlayerSaveJSON>(File.ReadAllText(path))?.playerID : null;
+    }
+}
