@@ -20,14 +20,14 @@ internal static class HomeSteps
 
         public void WaitForCovers()
         {
-            phone.Until(() => DownloadManager.Instance.IsIdle, 120);
+            phone.WaitForDownloads();
             phone.Until(() => phone.Cards<CoverCard>().TrueForAll(card => card.Cover.Image is { Width: > 100 }));
         }
 
         /// <summary>Closes whatever an event has opened over the playlists.</summary>
         public void SettleOnPlaylists()
         {
-            phone.Until(() => DownloadManager.Instance.IsIdle, 120);
+            phone.WaitForDownloads();
             phone.UI.HideAllPopups();
             phone.Calm();
             phone.Shows<PlaylistHomeScreenView>();

@@ -102,7 +102,7 @@ public sealed class LobbyJourneys
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         var room = phone.Server.Room;
         room.AddGuest("Juniper");
-        phone.Until(() => DownloadManager.Instance.IsIdle, 120);
+        phone.WaitForDownloads();
         phone.JoinByKeypad();
         phone.Shows<SlaveView>();
         phone.Reads("Juniper");
@@ -167,11 +167,5 @@ public sealed class LobbyJourneys
         Assert.True(phone.Store.IsPaired);
     }
 
-    private static async Task<Phone> InRoomAsync()
-    {
-        var phone = await Phone.StartAsync(World.ReturningPlayer);
-        phone.Until(() => DownloadManager.Instance.IsIdle, 120);
-        phone.EnterRoom();
-        return phone;
-    }
+    private static Task<Phone> InRoomAsync() => Phone.StartInRoomAsync(World.ReturningPlayer);
 }

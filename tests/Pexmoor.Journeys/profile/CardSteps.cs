@@ -16,8 +16,6 @@ internal static class CardSteps
     {
         public int CardUpdates => phone.Server.Traffic.RequestsFor("updateDancercard").Count;
 
-        public void WaitForDownloads() => phone.Until(() => DownloadManager.Instance.IsIdle, 120);
-
         public void Rename(string name)
         {
             phone.Tap("Name");

@@ -120,9 +120,7 @@ public sealed class HeaderJourneys
 
     private static async Task<Phone> InRoomAsync()
     {
-        var phone = await Phone.StartAsync(World.ReturningPlayer);
-        phone.Until(() => DownloadManager.Instance.IsIdle, 120);
-        phone.EnterRoom();
+        var phone = await Phone.StartInRoomAsync(World.ReturningPlayer);
         phone.Shows(ControllerViewID.PlaylistView);
         return phone;
     }

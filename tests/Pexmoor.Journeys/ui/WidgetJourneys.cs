@@ -6,9 +6,7 @@ public sealed class WidgetJourneys
     [Fact]
     public async Task A_long_title_slides_in_the_lobby_and_the_score_bar_takes_the_rooms_colour()
     {
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        phone.Until(() => DownloadManager.Instance.IsIdle, 120);
-        phone.EnterRoom();
+        await using var phone = await Phone.StartInRoomAsync(World.ReturningPlayer);
         var lobby = phone.OpenLobby("The Night the Whole Street Came Out to Dance in the Rain (Rooftop Version)");
         var title = lobby.Find<TextScroller>()!.ScrolledText;
 

@@ -7,6 +7,17 @@ public sealed partial class Phone
     /// <summary>The server's end of the newest room link.</summary>
     public Link Link => Server.Links[^1];
 
+    /// <summary>Starts the app in the world, lets its first downloads end, and joins the big screen's room.</summary>
+    public static async Task<Phone> StartInRoomAsync(World world)
+    {
+        var phone = await StartAsync(world);
+        phone.WaitForDownloads();
+        phone.EnterRoom();
+        return phone;
+    }
+
+    public void WaitForDownloads() => Until(() => DownloadManager.Instance.IsIdle, 120);
+
     /// <summary>Joins a room, by default the big screen's, as the join popup does once it has the number.</summary>
     public void EnterRoom(Room? room = null)
     {
