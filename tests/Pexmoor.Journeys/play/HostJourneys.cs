@@ -87,7 +87,9 @@ public sealed class HostJourneys : IDisposable
         host.Until(() => failed.IsDestroyed);
         Notices(host, "Open Pexmoor on your phone and join this room.");
         Assert.Equal(2, Page(host).Url.Split("&lang=").Length);
-        Assert.Empty(host.Texts);
+
+        // The page can answer before the next frame takes the loading panel away.
+        host.Until(() => !host.Texts.Any());
         Assert.Empty(host.Device.Links.Opened);
     }
 
