@@ -1,0 +1,49 @@
+using DeviceType = Pexmoor.JoinRoomPopupView.DeviceType;
+
+namespace Pexmoor.Journeys;
+
+/// <summary>The events that the server adds up, sent from where the player really goes.</summary>
+public sealed class TelemetryJourneys
+{
+    [Fact]
+    public async Task The_tutorial_reports_each_onboarding_step_once_and_in_order_then_its_stop()
+    {
+        await using var phone = await Phone.StartAsync(World.ConsentedPlayer);
+        phone.Shows(ControllerViewID.FTUEBackgroundView);
+        phone.WaitForDownloads();
+        phone.Tap(phone.Home.GetRowRectTransform(phone.Store.FTUE_CATEGORY_ID!)!);
+        phone.Shows<PlaylistSongsScreenView>();
+        phone.TapText("Paper Comet");
+        phone.Tap("Dance");
+        phone.Tap(TextId.GettingStartedGo);
+        phone.Shows<JoinRoomPopupView>();
+        phone.ReadHowTo(DeviceType.Tablet);
+        phone.JoinByKeypad();
+        phone.PickCoachAndStart();
+        phone.Shows(ControllerViewID.DanceView, 60);
+        phone.Server.Room.EndSong(7000);
+        phone.FinishSong();
+        phone.Tap(TextId.Continue);
+        phone.Shows<DancerCardPopup>();
+        phone.CreateDancerCard("Nova");
+        phone.Reads(TextId.CongratulationsTitle);
+        phone.Tap(TextId.Ok);
+        phone.Hides(ControllerViewID.MetaPopup);
+
+        string[] tags = [KvornManager.FTUE_ONBOARDING_STEP, KvornManager.FTUE_ONBOARDING_STOP, KvornManager.GAME_ROOM_JOINED,
+            KvornManager.LEVEL_START, KvornManager.LEVEL_STOP];
+        var funnel = phone.Device.Services.Sdk.Events.Where(sent => tags.Contains(sent.Tag)).Select(sent => sent.Tag switch
+        {
+            KvornManager.FTUE_ONBOARDING_STEP => $"{sent.Data["ftueStepId"]} {sent.Data["screenSelected"]}",
+            KvornManager.FTUE_ONBOARDING_STOP => $"stop {sent.Data["mapPlayed"]} {sent.Data["roomIDEntry"]}",
+            KvornManager.GAME_ROOM_JOINED => $"joined {sent.Data["outcome"]} {sent.Data["medium"]} {sent.Data["tutorial"]}",
+            KvornManager.LEVEL_STOP => $"stop {sent.Data["levelStopReason"]}",
+            _ => "start",
+        });
+        Assert.Equal(
+        [
+            "1 PlaylistView", "2 JoinRoomPopupView", "3 Tablet", "joined true Manual true", "4 JoinRoomPopupView", "start",
+            "5 DanceView", "stop MapFinished", "6 RecapScoreView", "stop PaperComet Manual", "7 PlaylistView", "8 PlaylistView",
+        ], funnel);
+    }
+}
