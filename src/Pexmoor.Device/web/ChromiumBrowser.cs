@@ -1,14 +1,5 @@
 namespace Pexmoor.Device;
 
-public sealed partial class DeviceSettings
-{
-    /// <summary>The Chromium program that shows web pages. Default: Chromium or Chrome on PATH.</summary>
-    public string? Chromium { get; set; }
-
-    /// <summary>The seconds after which a page that has not finished loading fails. Default: 30.</summary>
-    public float PageTimeout { get; set; } = 30;
-}
-
 /// <summary>Makes web views out of the machine's Chromium: one process, with a profile of its own, for each view.</summary>
 public sealed class ChromiumBrowser(DeviceSettings settings, ILinkOpener links, MissingPrograms missing) : IWebBrowser
 {

@@ -22,9 +22,3 @@ public interface IFitnessService
 
     void DeleteUnsentCrashReports();
 }
-
-/// <summary>The app's own class that changes its icon in the launcher.</summary>
-public interface IAppIconSwitcher
-{
-    void Switch(string previousIconName, string newIconName);
-}

@@ -11,13 +11,8 @@ public abstract class NewsPopup(ControllerViewID id) : ControllerView(id, ViewTy
 
     protected override bool _OnMasterChanged(ControllerChange info)
     {
-        if (UI.CurrentController != this)
-            return true;
-
-        if (AppCoreDatas.Instance.IsDeviceAsController)
-            UI.ShowView(ControllerViewID.AppleTVControllerView);
-        else if (!AppCoreDatas.Instance.PlayerIsMaster)
-            UI.ShowView(ControllerViewID.SlaveView);
+        if (UI.CurrentController == this)
+            RoomHandOver.LeaveUnlessChoosing();
         return true;
     }
 }

@@ -136,13 +136,8 @@ public partial class ControllerView : Node
     /// <summary>What most popups do when the master changes: the one on top gives way to the new role's view.</summary>
     protected bool _GiveWayToNewRole()
     {
-        if (UI.CurrentPage != _id)
-            return true;
-
-        if (AppCoreDatas.Instance.IsDeviceAsController)
-            UI.ShowView(ControllerViewID.AppleTVControllerView);
-        else if (!AppCoreDatas.Instance.PlayerIsMaster)
-            UI.ShowView(ControllerViewID.SlaveView);
+        if (UI.CurrentPage == _id)
+            RoomHandOver.LeaveUnlessChoosing();
         return true;
     }
 

@@ -32,13 +32,8 @@ public abstract class LiveEventScreenBase(ControllerViewID id) : ControllerView(
 
     protected override bool _OnMasterChanged(ControllerChange info)
     {
-        if (UI.CurrentScreen != this)
-            return true;
-
-        if (AppCoreDatas.Instance.IsDeviceAsController)
-            UI.ShowView(ControllerViewID.AppleTVControllerView);
-        else if (!AppCoreDatas.Instance.PlayerIsMaster)
-            UI.ShowView(ControllerViewID.SlaveView);
+        if (UI.CurrentScreen == this)
+            RoomHandOver.LeaveUnlessChoosing();
         return true;
     }
 }
