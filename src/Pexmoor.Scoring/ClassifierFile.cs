@@ -25,7 +25,8 @@ public static class ClassifierFile
             throw new ArgumentException("The recording takes no time.", nameof(recording));
 
         var trace = new Vector3[MotionTrace.Length];
-        MotionTrace.Fill(trace, recording, recording[0].Time, checked((int)(recording[^1].Time - recording[0].Time)));
+        var duration = checked((int)(recording[^1].Time - recording[0].Time));
+        MotionTrace.Fill(trace, stackalloc float[MotionTrace.Length], recording, recording[0].Time, duration);
         if (!HoldsMovement(trace))
             throw new ArgumentException("The recording holds no movement.", nameof(recording));
 
@@ -54,7 +55,7 @@ public static class ClassifierFile
         return HoldsMovement(trace) ? new MoveClassifier(trace) : null;
     }
 
-    private static bool HoldsMovement(Vector3[] trace) => MotionTrace.Energy(trace) >= MoveClassifier.StillEnergy;
+    private static bool HoldsMovement(Vector3[] trace) => MotionTrace.Energy(trace, MotionTrace.Whole) >= MoveClassifier.StillEnergy;
 
     private static int OffsetOf(int value) => Signature.Length + value * sizeof(short);
 

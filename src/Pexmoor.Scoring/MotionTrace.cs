@@ -10,15 +10,26 @@ internal static class MotionTrace
 
     private const int ReadingsPerPoint = 3;
 
+    // A phone at 30 frames a second reads every 67 ms, so a moment that close to a reading counts as read; one farther
+    // than twice that from any reading is a guess.
+    private const double ReadMs = 34, BridgedMs = 68;
+
     // A bell about a twentieth of a move wide: it keeps the swings of an arm and drops the tremor of a hand.
     private static ReadOnlySpan<float> Bell =>
         [0.005f, 0.014f, 0.035f, 0.072f, 0.120f, 0.164f, 0.180f, 0.164f, 0.120f, 0.072f, 0.035f, 0.014f, 0.005f];
 
     /// <param name="samples">At least one, oldest first. They may share a time, and need not fill the span.</param>
+    /// <param name="weights">
+    /// How much of each point was read rather than bridged: 1 where readings lie close, falling to 0 in a gap such as a
+    /// stalled frame leaves, and before the first reading or after the last.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Fill(Span<Vector3> trace, ReadOnlySpan<MotionSample> samples, double startTime, int duration)
+    public static void Fill(
+        Span<Vector3> trace, Span<float> weights, ReadOnlySpan<MotionSample> samples, double startTime, int duration)
     {
         Span<Vector3> even = stackalloc Vector3[Length];
+        Span<Vector3> bridged = stackalloc Vector3[Length];
+        weights.Clear();
         var next = 0;
         for (var i = 0; i < Length * ReadingsPerPoint; i++)
         {
@@ -26,30 +37,40 @@ internal static class MotionTrace
             while (next < samples.Length && samples[next].Time <= time)
                 next++;
             var (before, after) = (Math.Max(next - 1, 0), Math.Min(next, samples.Length - 1));
-            even[i / ReadingsPerPoint] += Between(samples[before], samples[after], time);
+            var nearest = Math.Min(Math.Abs(time - samples[before].Time), Math.Abs(samples[after].Time - time));
+            var read = (float)Math.Clamp((BridgedMs - nearest) / (BridgedMs - ReadMs), 0, 1);
+            var reading = Between(samples[before], samples[after], time);
+            even[i / ReadingsPerPoint] += reading * read;
+            bridged[i / ReadingsPerPoint] += reading;
+            weights[i / ReadingsPerPoint] += read / ReadingsPerPoint;
         }
-        Smooth(even, trace);
+        Smooth(even, bridged, weights, trace);
     }
 
     /// <summary>The steady part of a trace: gravity, however the phone is held.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static Vector3 Mean(ReadOnlySpan<Vector3> trace)
+    public static Vector3 Mean(ReadOnlySpan<Vector3> trace, ReadOnlySpan<float> weights)
     {
-        var sum = Vector3.Zero;
-        foreach (var point in trace)
-            sum += point;
-        return sum / trace.Length;
+        var (sum, total) = (Vector3.Zero, 0f);
+        for (var i = 0; i < trace.Length; i++)
+            (sum, total) = (sum + trace[i] * weights[i], total + weights[i]);
+        return total > 0 ? sum / total : Vector3.Zero;
     }
 
     /// <summary>The root mean square of the trace around its mean, in g.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static float Energy(ReadOnlySpan<Vector3> trace)
+    public static float Energy(ReadOnlySpan<Vector3> trace, ReadOnlySpan<float> weights)
     {
-        var (mean, sum) = (Mean(trace), 0f);
-        foreach (var point in trace)
-            sum += Vector3.DistanceSquared(point, mean);
-        return MathF.Sqrt(sum / trace.Length);
+        var (mean, sum, total) = (Mean(trace, weights), 0f, 0f);
+        for (var i = 0; i < trace.Length; i++)
+            (sum, total) = (sum + Vector3.DistanceSquared(trace[i], mean) * weights[i], total + weights[i]);
+        return total > 0 ? MathF.Sqrt(sum / total) : 0;
     }
+
+    /// <summary>Weights for a trace that was read all through.</summary>
+    public static ReadOnlySpan<float> Whole => s_whole;
+
+    private static readonly float[] s_whole = [.. Enumerable.Repeat(1f, Length)];
 
     private static Vector3 Between(in MotionSample before, in MotionSample after, double time)
     {
@@ -60,20 +81,27 @@ internal static class MotionTrace
             (float)(before.Z + (after.Z - before.Z) * share));
     }
 
+    /// <summary>
+    /// Each point becomes the mean of the readings about it, so that what a gap bridged spreads to no neighbour. Where
+    /// nothing was read nearby, the bridge is all there is.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Smooth(ReadOnlySpan<Vector3> sums, Span<Vector3> trace)
+    private static void Smooth(
+        ReadOnlySpan<Vector3> sums, ReadOnlySpan<Vector3> bridged, ReadOnlySpan<float> weights, Span<Vector3> trace)
     {
+        const float Unread = 1e-6f;
         var bell = Bell;
         var reach = bell.Length / 2;
         for (var i = 0; i < Length; i++)
         {
-            var (sum, weight) = (Vector3.Zero, 0f);
+            var (sum, bridge, weight, area) = (Vector3.Zero, Vector3.Zero, 0f, 0f);
             for (int j = Math.Max(i - reach, 0), last = Math.Min(i + reach, Length - 1); j <= last; j++)
             {
-                sum += sums[j] * bell[j - i + reach];
-                weight += bell[j - i + reach];
+                var share = bell[j - i + reach];
+                (sum, bridge) = (sum + sums[j] * share, bridge + bridged[j] * share);
+                (weight, area) = (weight + weights[j] * share, area + share);
             }
-            trace[i] = sum / (weight * ReadingsPerPoint);
+            trace[i] = (weight > Unread ? sum / weight : bridge / area) / ReadingsPerPoint;
         }
     }
 }

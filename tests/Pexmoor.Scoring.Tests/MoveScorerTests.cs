@@ -31,6 +31,34 @@ public sealed class MoveScorerTests
     }
 
     [Fact]
+    public void Where_the_window_of_a_late_dancer_ends_moves_the_score_smoothly()
+    {
+        const int LateMs = 700, DurationMs = 2000;
+        Assert.True(_scorer.Load("loop", ClassifierFile.Create(Circle(DurationMs, stepMs: 5))));
+        var loop = Circle(DurationMs, stepMs: 5);
+
+        // Readings every 33 ms of one loop danced late, the phone resting before and after it.
+        float[] scores =
+        [
+            .. Enumerable.Range(-3, 16).Select(tenths =>
+            {
+                var end = Start + DurationMs + tenths * 10;
+                MotionSample[] window =
+                [
+                    .. Enumerable.Range(0, DurationMs / 33 + 1).Select(i => end - i * 33).Reverse().Select(time =>
+                        loop.FirstOrDefault(sample => sample.Time == time - LateMs, new(0, 0, 2, 0)) with { Time = time }),
+                ];
+                return _scorer.ScoreMove("loop", end - DurationMs, DurationMs, window).RawScore;
+            }),
+        ];
+
+        // Lateness costs, but 10 ms more of it never costs much: the phone's frame rate decides where windows end.
+        Assert.All(scores.Zip(scores[1..]), pair => Assert.InRange(pair.Second - pair.First, -0.005, 0.03));
+        Assert.InRange(scores[^1], 0.95, 1);
+        Assert.InRange(scores[0], 0.5, scores[^1] - 0.1);
+    }
+
+    [Fact]
     public void An_unknown_or_closed_move_gives_zeros()
     {
         Assert.Equal(default, _scorer.ScoreMove("square", Start, 1000, Circle(1000, stepMs: 40)));

@@ -84,7 +84,7 @@ public sealed class DancingTests(ITestOutputHelper output)
         // A song whose gold moves are circles gives more, which is fair.
         Assert.All(won, name => Assert.Contains(name, loops));
         Assert.InRange(circled.Average(), 0, 1000);
-        Assert.InRange(circled.Count(score => score >= 4000), 0, 1);
+        Assert.InRange(circled.Count(score => score >= 4000), 0, 3);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Pexmoor.Device;
 using Pexmoor.LocalServer;
 using Xunit.Abstractions;
@@ -45,19 +46,38 @@ public sealed class MotionScoringTests(ITestOutputHelper output)
         Assert.InRange(Score("person", dance, LateShakyPointer(dance, lateMs: 300, catchUpMs: 150)), 8_000, GameManager.MAX_SCORE);
     }
 
+    /// <summary>Dances from near the top of the scale to near its bottom, each recorded once.</summary>
+    public static TheoryData<int, string> Recordings => new()
+    {
+        { 1, "late and swaying" }, { 2, "late and swaying" }, { 3, "late and swaying" }, { 4, "late and swaying" },
+        { 1, "a person with a mouse" }, { 2, "a person with a mouse" }, { 3, "a person with a mouse" }, { 4, "a person with a mouse" },
+        { 1, "600 ms late" }, { 2, "600 ms late" }, { 3, "600 ms late" }, { 4, "600 ms late" },
+        { 1, "half-hearted" }, { 2, "half-hearted" }, { 3, "half-hearted" }, { 4, "half-hearted" },
+        { 1, "barely moving" }, { 2, "barely moving" }, { 3, "barely moving" }, { 4, "barely moving" },
+    };
+
     [Theory]
-    [MemberData(nameof(Difficulties))]
-    public void The_frame_rate_moves_a_score_by_three_percent_at_most(int difficulty)
+    [MemberData(nameof(Recordings))]
+    public void The_frame_rate_moves_a_score_by_three_percent_at_most(int difficulty, string dancer)
     {
         var dance = DanceOf(difficulty);
         var dice = new Random(difficulty);
         Func<double>[] paces =
             [() => 1.0 / 30, () => 1.0 / 60, () => 1.0 / 144, () => (dice.Next(10) == 0 ? dice.Next(2, 6) : 1) / 60.0];
 
-        // Late and swaying, because a flawless dance has the top score at any rate.
-        var recording = Record(ms => dance.AccelerationAt(ms - 100) + Sway(ms), dance);
-        var scores = paces.Select(pace => Score("recording", dance, ms => recording.At(ms), pace)).ToList();
+        var clock = new FakeTimeProvider();
+        Func<long, Vector3> motion = dancer switch
+        {
+            "late and swaying" => ms => dance.AccelerationAt(ms - 100) + Sway(ms),
+            "a person with a mouse" => LateShakyPointer(dance, lateMs: 300, catchUpMs: 150, clock),
+            "600 ms late" => ms => dance.AccelerationAt(ms - 600),
+            "half-hearted" => ms => Gravity.AtRest + (dance.AccelerationAt(ms - 150) - Gravity.AtRest) * 0.07f,
+            _ => ms => Gravity.AtRest + (dance.AccelerationAt(ms - 150) - Gravity.AtRest) * 0.04f,
+        };
+        var recording = Record(motion, dance, clock);
+        var scores = paces.Select(pace => Score(dancer, dance, ms => recording.At(ms), pace)).ToList();
 
+        // Not flawless, because a flawless dance has the top score at any rate.
         Assert.InRange(scores.Min(), scores.Max() * 0.97, GameManager.MAX_SCORE - 1);
     }
 
@@ -66,18 +86,27 @@ public sealed class MotionScoringTests(ITestOutputHelper output)
     private static float Noise(Random dice) => dice.NextSingle() * 2 - 1;
 
     private static Vector3 Sway(long ms) =>
-        0.2f * new Vector3(MathF.Sin(ms * 0.011f), MathF.Sin(ms * 0.017f), MathF.Sin(ms * 0.007f));
+        0.3f * new Vector3(MathF.Sin(ms * 0.011f), MathF.Sin(ms * 0.017f), MathF.Sin(ms * 0.007f));
 
-    private static MotionRecording Record(Func<long, Vector3> motion, Choreography dance) => new(
-        from step in Enumerable.Range(0, dance.Moves[^1].EndMs / 10 + 50)
-        let reading = motion(step * 10)
-        select FormattableString.Invariant($"{step * 10},{reading.X},{reading.Y},{reading.Z}"));
+    /// <summary>The motion read every 10 ms, with the clock of any pointer in it kept in step.</summary>
+    private static MotionRecording Record(Func<long, Vector3> motion, Choreography dance, FakeTimeProvider clock)
+    {
+        const int StepMs = 10;
+        List<string> lines = [];
+        for (long ms = 0; ms < dance.Moves[^1].EndMs + 500; ms += StepMs, clock.Advance(TimeSpan.FromMilliseconds(StepMs)))
+        {
+            var reading = motion(ms);
+            lines.Add(FormattableString.Invariant($"{ms},{reading.X},{reading.Y},{reading.Z}"));
+        }
+        return new MotionRecording(lines);
+    }
 
     /// <summary>
     /// A mouse that follows the coach's hand late, trembling, and reports every 8 ms. One that catches up does so
     /// smoothly, a share of the way in each report.
     /// </summary>
-    private static Func<long, Vector3> LateShakyPointer(Choreography dance, int lateMs = 100, int catchUpMs = 0)
+    private static Func<long, Vector3> LateShakyPointer(
+        Choreography dance, int lateMs = 100, int catchUpMs = 0, TimeProvider? clock = null)
     {
         const float Reach = 0.175f;
         const float Tremble = 0.006f;
@@ -88,7 +117,7 @@ public sealed class MotionScoringTests(ITestOutputHelper output)
         long reported = 0;
         return now =>
         {
-            pointer ??= new PointerAccelerometer(Clock.Provider);
+            pointer ??= new PointerAccelerometer(clock ?? Clock.Provider);
             for (; reported <= now; reported += ReportMs)
             {
                 var hand = dance.HandAt(reported - lateMs) * new Vector2(Reach, -Reach);
