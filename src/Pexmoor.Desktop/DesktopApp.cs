@@ -60,7 +60,7 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         if (_server?.GetAwaiter().GetResult() is { } server)
         {
             (settings.App.GameServerHost, settings.App.GameServerPort) = (new Uri(server.BaseUrl).Host, server.Port);
-            bigScreen?.SwitchOn(server);
+            bigScreen?.SwitchOn(server, Instances.Find<LocalizationManager>());
         }
 
         return window;

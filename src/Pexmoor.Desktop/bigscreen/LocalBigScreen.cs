@@ -10,9 +10,11 @@ internal sealed class LocalBigScreen(Mixer mixer) : ISideScreen, IDisposable
     private BigScreen? _screen;
     private RoomSnapshot? _room;
 
-    public void SwitchOn(GameServer server)
+    /// <param name="texts">The phone's text table, whose language the screen then speaks.</param>
+    public void SwitchOn(GameServer server, LocalizationManager? texts)
     {
-        (_server, _screen) = (server, new BigScreen(server.Catalogue));
+        var words = texts is null ? ScreenWords.English : PhoneWords.Of(texts);
+        (_server, _screen) = (server, new BigScreen(server.Catalogue, words));
         mixer.Play(_music);
     }
 

@@ -3,9 +3,11 @@ using Pexmoor.Art;
 namespace Pexmoor.LocalServer;
 
 /// <summary>The stand-in big screen: a 16:9 drawing of a room, and its music. One thread at a time may use it.</summary>
-public sealed class BigScreen(Catalogue catalogue) : IDisposable
+public sealed class BigScreen(Catalogue catalogue, ScreenWords? words = null) : IDisposable
 {
     public const float AspectRatio = ScreenKit.Width / ScreenKit.Height;
+
+    private readonly ScreenWords _words = words ?? ScreenWords.English;
 
     private QrCode? _code;
     private DanceScene? _dance;
@@ -29,7 +31,7 @@ public sealed class BigScreen(Catalogue catalogue) : IDisposable
         _drawn = room;
         var song = SongDancedIn(room);
         if (song != _dance?.Song)
-            _dance = song is null ? null : new DanceScene(song with { });
+            _dance = song is null ? null : new DanceScene(song with { }, _words);
 
         var pixels = canvas.TotalMatrix.MapRect(area);
         var size = new SKSizeI(Math.Max((int)MathF.Round(pixels.Width), 1), Math.Max((int)MathF.Round(pixels.Height), 1));
@@ -75,7 +77,7 @@ public sealed class BigScreen(Catalogue catalogue) : IDisposable
         if (room is null)
         {
             RoomScene.DrawBackground(canvas);
-            Lettering.Display.Write(canvas, "No room is open", ScreenKit.Width / 2, 540, ScreenKit.Muted, SKTextAlign.Center);
+            Lettering.Display.Write(canvas, _words.NoRoom, ScreenKit.Width / 2, 540, ScreenKit.Muted, SKTextAlign.Center);
             return;
         }
 
@@ -84,6 +86,6 @@ public sealed class BigScreen(Catalogue catalogue) : IDisposable
         if (_dance is not null)
             _dance.DrawStage(canvas, room, _code);
         else
-            new RoomScene(canvas, room).Draw(catalogue.FindSong(room.SongId), catalogue.FindPlaylist(room.PlaylistId), _code);
+            new RoomScene(canvas, room, _words).Draw(catalogue.FindSong(room.SongId), catalogue.FindPlaylist(room.PlaylistId), _code);
     }
 }

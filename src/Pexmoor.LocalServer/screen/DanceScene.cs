@@ -4,7 +4,7 @@ using static Pexmoor.LocalServer.ScreenKit;
 namespace Pexmoor.LocalServer;
 
 /// <summary>The big screen during a song: the coaches, the next move, and each dancer's rating and score.</summary>
-internal sealed class DanceScene(Song song)
+internal sealed class DanceScene(Song song, ScreenWords words)
 {
     private const float Floor = 900, FullScale = 7.2f, CoachRoom = 100, StageWidth = 1240;
     private const int DancersShown = 6, BackingDancers = 4;
@@ -27,12 +27,12 @@ internal sealed class DanceScene(Song song)
         canvas.Card(screen, Night.Faded(0.5f), radius: 0);
         canvas.Glow(Width / 2, 540, 900, Lights[(uint)song.Seed % Lights.Length].Faded(0.8f));
         canvas.Card(new SKRect(0, 952, Width, Height), Night, radius: 0);
-        canvas.Hint(Width / 2, 1020);
+        canvas.Hint(Width / 2, 1020, words.HowToDance);
 
         Lettering.Score.Write(canvas, song.Title, Margin, 76, Palette.White, room: 560);
         Lettering.Body.Write(canvas, song.Artist, Margin, 130, Muted, room: 560);
         code.Draw(canvas, SKRect.Create(Width - Margin - 170, 48, 170, 170));
-        Lettering.Label.Write(canvas, "ROOM", Width - Margin - 194, 76, Palette.Teal, SKTextAlign.Right);
+        Lettering.Label.Write(canvas, words.Room, Width - Margin - 194, 76, Palette.Teal, SKTextAlign.Right, room: 400);
         Lettering.Score.Write(canvas, $"{room.Number}", Width - Margin - 194, 126, Palette.White, SKTextAlign.Right);
     }
 
@@ -49,10 +49,10 @@ internal sealed class DanceScene(Song song)
 
         var dance = _coaches[followed[0]].Dance;
         if (dance.Moves.FirstOrDefault(move => move.TimeMs > ms) is { } next)
-            MoveCard.Draw(canvas, SKRect.Create(Width - Margin - 264, 616, 264, 304), next);
+            MoveCard.Draw(canvas, SKRect.Create(Width - Margin - 264, 616, 264, 304), next, words);
         DrawCountdown(canvas, dance.Moves[0].TimeMs - ms);
         foreach (var (place, dancer) in room.Dancers.Take(DancersShown).Index())
-            ScoreCard.Draw(canvas, new SKPoint(Margin, 190 + place * 124), dancer, now);
+            ScoreCard.Draw(canvas, new SKPoint(Margin, 190 + place * 124), dancer, now, words);
 
         canvas.Box(0, 948, Width, 8, 0, Track);
         canvas.Box(0, 948, Width * (float)Math.Clamp(ms / song.DurationMs, 0, 1), 8, 0, Palette.Teal);
@@ -97,7 +97,7 @@ internal sealed class DanceScene(Song song)
             return;
 
         var beats = (int)Math.Ceiling(msToGo / song.BeatMs);
-        var (style, text) = beats > Choreography.BeatsPerMove ? (Lettering.Display, "Get ready") : (Lettering.Huge, $"{beats}");
+        var (style, text) = beats > Choreography.BeatsPerMove ? (Lettering.Display, words.GetReady) : (Lettering.Huge, $"{beats}");
         style.Write(canvas, text, Width / 2, 104, Palette.Lime, SKTextAlign.Center);
     }
 }

@@ -51,7 +51,13 @@ internal readonly record struct Lettering(float Size, SKTypeface Face)
             if (letter.IsAscii || font.ContainsGlyph(letter.Value))
                 continue;
 
-            font.Typeface = SKFontManager.Default.MatchCharacter(letter.Value) ?? Face;
+            // Of the same weight, and slanted by hand where the face has no italic, so that a heading stays heavy.
+            using var style = new SKFontStyle((SKFontStyleWeight)Face.FontWeight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+            if (SKFontManager.Default.MatchCharacter(null, style, ["ja"], letter.Value) is { } fallback)
+            {
+                font.Typeface = fallback;
+                font.SkewX = Face.IsItalic && !fallback.IsItalic ? -0.2f : 0;
+            }
             break;
         }
         return font;

@@ -7,7 +7,7 @@ internal static class MoveCard
 {
     private const int Segments = 48;
 
-    public static void Draw(SKCanvas canvas, SKRect card, DanceMove move)
+    public static void Draw(SKCanvas canvas, SKRect card, DanceMove move, ScreenWords words)
     {
         var color = move.IsGold ? Palette.Gold : Palette.Lime;
         var reach = card.Width * 0.33f;
@@ -18,8 +18,8 @@ internal static class MoveCard
         }
 
         canvas.Card(card, ScreenKit.Night.Faded(0.88f), 40);
-        var (heading, headingColor) = move.IsGold ? ("GOLD MOVE", color) : ("NEXT", ScreenKit.Muted);
-        Lettering.Label.Write(canvas, heading, card.MidX, card.Top + 42, headingColor, SKTextAlign.Center);
+        var (heading, headingColor) = move.IsGold ? (words.GoldMove, color) : (words.Next, ScreenKit.Muted);
+        Lettering.Label.Write(canvas, heading, card.MidX, card.Top + 42, headingColor, SKTextAlign.Center, card.Width - 32);
         canvas.Polyline([.. Enumerable.Range(0, Segments + 1).Select(i => At((float)i / Segments))], color, 8);
 
         // Backwards, so that where two beats share a place the earlier number shows.

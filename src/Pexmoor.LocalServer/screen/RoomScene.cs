@@ -4,13 +4,12 @@ using static Pexmoor.LocalServer.ScreenKit;
 namespace Pexmoor.LocalServer;
 
 /// <summary>The big screen between songs: what is chosen or was just danced, how to join, and who is here.</summary>
-internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
+internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room, ScreenWords words)
 {
     private const int WelcomeSeed = 2, DancersShown = 6;
 
     private static readonly SKRect Main = new(Margin, 152, 1340, 836), Join = new(1372, 152, Width - Margin, 836);
     private static readonly SKRect Picture = Main with { Bottom = Main.Bottom - 184 };
-    private static readonly string[] Difficulties = ["Easy", "Medium", "Hard", "Extreme"];
 
     public static void DrawBackground(SKCanvas canvas)
     {
@@ -33,7 +32,7 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
         }
         DrawJoinCard(code);
         DrawDancers();
-        canvas.Hint(Width / 2, 1016);
+        canvas.Hint(Width / 2, 1016, words.HowToDance);
     }
 
     private void DrawWelcome(Playlist? playlist)
@@ -42,8 +41,8 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
         var (title, line) = (playlist, master) switch
         {
             ({ }, _) => (playlist.Name, playlist.Description),
-            (_, { }) => ("Pick a song", $"{master.Name} chooses on the phone."),
-            _ => ("Let's dance!", "Join this room on your phone."),
+            (_, { }) => (words.PickASong, words.Fill(words.MasterChooses, master.Name)),
+            _ => (words.LetsDance, words.JoinOnPhone),
         };
         var seed = playlist?.Seed ?? WelcomeSeed;
         Backdrop.Of(seed).Draw(canvas, Picture);
@@ -67,8 +66,8 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
         }
 
         var length = TimeSpan.FromMilliseconds(song.DurationMs);
-        var details = $"{song.Artist} · {length:m\\:ss} · {Difficulties[song.Difficulty - 1]}";
-        DrawCaption(song.Title, inLobby ? "Pick your coach on the phone, then press Start." : details);
+        var details = $"{song.Artist} · {length:m\\:ss} · {words.Difficulties[song.Difficulty - 1]}";
+        DrawCaption(song.Title, inLobby ? words.PickYourCoach : details);
     }
 
     private void DrawFollowers(int coach, float x, float y, float width)
@@ -96,7 +95,7 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
         var pitch = Math.Min(460f / Math.Max(ranked.Length, 1), 150);
         foreach (var (place, dancer) in ranked.Index())
             DrawPlace(place, dancer, Main.Top + 250 + (place - (ranked.Length - 1) / 2f) * pitch, pitch - 12);
-        DrawCaption(song.Title, "That's a wrap! Carry on from your phone.");
+        DrawCaption(song.Title, words.ThatsAWrap);
     }
 
     private void DrawPlace(int place, DancerSnapshot dancer, float y, float height)
@@ -107,15 +106,15 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
         canvas.Face(dancer, row.Left + 170, y, Math.Min(height * 0.42f, 52));
         Lettering.Title.Write(canvas, dancer.Name, row.Left + 246, y, dancer.IsGhost ? Muted : Palette.White, room: 360);
         canvas.Stars(dancer.Score, row.Left + 630, y, 24);
-        Lettering.Score.Write(canvas, Points(dancer.Score), row.Right - 52, y, Palette.White, SKTextAlign.Right);
+        Lettering.Score.Write(canvas, words.Points(dancer.Score), row.Right - 52, y, Palette.White, SKTextAlign.Right);
     }
 
     private void DrawJoinCard(QrCode code)
     {
         const float CodeSide = 340;
-        var footer = room.MasterCode is { } master ? $"Master code {master}" : "Type the number or scan";
+        var footer = room.MasterCode is { } master ? words.Fill(words.MasterCode, master) : words.TypeOrScan;
         canvas.Card(Join, Surface);
-        Lettering.Label.Write(canvas, "ROOM", Join.MidX, Join.Top + 60, Palette.Teal, SKTextAlign.Center);
+        Lettering.Label.Write(canvas, words.Room, Join.MidX, Join.Top + 60, Palette.Teal, SKTextAlign.Center, Join.Width - 64);
         Lettering.Huge.Write(
             canvas, $"{room.Number}", Join.MidX, Join.Top + 150, Palette.White, SKTextAlign.Center, Join.Width - 64);
         code.Draw(canvas, SKRect.Create(Join.MidX - CodeSide / 2, Join.Top + 240, CodeSide, CodeSide));
@@ -126,7 +125,7 @@ internal sealed class RoomScene(SKCanvas canvas, RoomSnapshot room)
     {
         const float Y = 910, Pitch = 300;
         if (room.Dancers.Count == 0)
-            Lettering.Body.Write(canvas, "Nobody is here yet.", Width / 2, Y, Muted, SKTextAlign.Center);
+            Lettering.Body.Write(canvas, words.NobodyHere, Width / 2, Y, Muted, SKTextAlign.Center);
 
         foreach (var (index, dancer) in room.Dancers.Take(DancersShown).Index())
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pexmoor.Art;
 
 namespace Pexmoor.LocalServer;
@@ -12,8 +11,6 @@ internal static class ScreenKit
     public static readonly SKColor Muted = new(0xFFA9A3D1);
 
     private const int PointsPerStar = 2000, MaxStars = 5;
-
-    public static string Points(int score) => score.ToString("N0", CultureInfo.InvariantCulture);
 
     public static void Card(this SKCanvas canvas, SKRect area, SKColor color, float radius = CardRadius) =>
         canvas.Box(area.Left, area.Top, area.Width, area.Height, radius, color);
@@ -44,12 +41,12 @@ internal static class ScreenKit
     }
 
     /// <summary>The line that tells a newcomer how to play, centred on a point.</summary>
-    public static void Hint(this SKCanvas canvas, float x, float y)
+    public static void Hint(this SKCanvas canvas, float x, float y, string text)
     {
-        const string Text = "To dance, follow the coach's glowing hand with your mouse";
-        var left = x - (Lettering.Title.WidthOf(Text) + 64) / 2;
+        const float Room = Width - 2 * Margin - 64;
+        var left = x - (Math.Min(Lettering.Title.WidthOf(text), Room) + 64) / 2;
         canvas.HandMark(new(left + 20, y), 15, Palette.Lime);
-        Lettering.Title.Write(canvas, Text, left + 64, y, Palette.White);
+        Lettering.Title.Write(canvas, text, left + 64, y, Palette.White, room: Room);
     }
 
     public static void HandMark(this SKCanvas canvas, SKPoint at, float radius, SKColor color)

@@ -3,6 +3,7 @@ namespace Pexmoor;
 public sealed partial class ProgressionConflictPopup
 {
     private const string KeptTag = "Kept";
+    private const string CardFace = "Face";
 
     private Button _backgroundClick = null!;
     private Button _okButton = null!;
@@ -23,15 +24,15 @@ public sealed partial class ProgressionConflictPopup
                 .Spaced(Insets.Of(0, Theme.Gap)),
             _okButton = Kit.PrimaryButton(TextId.Ok)));
 
-    private static Node LevelCard(IconShape icon, SKColor color, LocalizedText level) => Kit.Card(
-        Kit.Emblem(icon, color, 160).Spaced(new Insets(Top: Theme.SmallGap)),
-        level.Rich().Centered(),
-        Kit.Tag(TextId.KeptCard).At(Anchor.Top, new Insets(Top: -Theme.Gap)).Named(KeptTag))
-        .Filled(Theme.Raised);
+    // The tag sits beside the card rather than in it, so that the card's outline runs behind the tag, not across it.
+    private static Node LevelCard(IconShape icon, SKColor color, LocalizedText level) => Kit.Stack(
+        Kit.Card(Kit.Emblem(icon, color, 160).Spaced(new Insets(Top: Theme.SmallGap)), level.Rich().Centered())
+            .Filled(Theme.Raised).Named(CardFace),
+        Kit.Tag(TextId.KeptCard).At(Anchor.Top, new Insets(Top: -Theme.Gap)).Named(KeptTag));
 
     private static void MarkKept(Node card, bool isKept)
     {
-        card.Outlined(isKept ? Theme.Accent : Theme.Raised, 6);
+        card.Find(CardFace)?.Outlined(isKept ? Theme.Accent : Theme.Raised, 6);
         card.Find(KeptTag)?.Active = isKept;
     }
 }

@@ -34,7 +34,7 @@ public abstract partial class BaseSecondScreen
         _bodyText = _retryButton.Caption;
         return Kit.Stack(
             Kit.Night(),
-            new Drawing(LogoArt.DrawWordmark).Sized(900, 220).At(Anchor.Point(0.5f, 0.2f)),
+            new Drawing(LogoArt.DrawWordmark).Sized(900, 220).At(Anchor.Point(0.5f, 0.16f)),
             _TabletView = Kit.Column(Kit.Message(TextId.HostTagline), Kit.Art(PaintCrew).Tall(380))
                 .Gapped(56).Wide(1560).At(Anchor.Point(0.5f, 0.57f)),
             _pageFrame,

@@ -8,7 +8,8 @@ public sealed partial class GDPRLaunchPopup
     private const float NudgeSeconds = 0.7f;
     private const float NudgeDistance = 36;
 
-    private static readonly SKColor s_waitingColor = new(0xFFDEDEDE);
+    // Until an age is set the button stays tappable, to show the hint, but looks as if it were off.
+    private static readonly SKColor s_waitingColor = Theme.Accent.WithAlpha(102);
 
     private TextButton _acceptButton = null!;
     private Slider _ageSlider = null!;
