@@ -70,6 +70,12 @@ public sealed partial class HeaderFooterTabView
         {
             label.Active = isOn;
             (tab.Grow, tab.Background, icon.Color) = isOn ? (2, Theme.Accent, Theme.Ink) : (1, SKColors.Empty, Theme.Muted);
+
+            // A tab faded out takes no room, so that the others spread over the whole row.
+            if (tab.Opacity == 0)
+                (tab.Grow, tab.Width) = (0, 0);
+            else
+                tab.Width = null;
         };
         return tab;
     }

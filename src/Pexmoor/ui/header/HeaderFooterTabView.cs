@@ -129,6 +129,7 @@ public sealed partial class HeaderFooterTabView() : ControllerView(ControllerVie
         _liveOpsScreenToggle.Active = active;
         _liveOpsScreenToggle.Interactable = active && !IsLockedByLobbyTutorial;
         (_liveOpsScreenToggle.Opacity, _liveOpsScreenToggle.IgnoresPointer) = show && active ? (1, false) : (0, true);
+        _liveOpsScreenToggle.Look?.Invoke(_liveOpsScreenToggle.IsOn);
     }
 
     private void _SetState(ButtonState flag, bool on) => _buttonsState = on ? _buttonsState | flag : _buttonsState & ~flag;
