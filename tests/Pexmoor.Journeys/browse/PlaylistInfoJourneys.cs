@@ -41,6 +41,38 @@ public sealed class PlaylistInfoJourneys
     }
 
     [Fact]
+    public async Task A_like_on_the_songs_screen_outlasts_reopening_and_a_refused_or_late_one_changes_no_other_playlist()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        var likes = (uint)phone.Server.Catalogue.FindPlaylist(PlaylistIds.WarmUp)!.Likes;
+        phone.ShowSongsOf(PlaylistIds.WarmUp);
+        Assert.Equal((false, $"{likes}"), LikeOf(phone));
+
+        phone.Tap("Like");
+        phone.Until(() => SongData.Instance.IsPlaylistLiked(PlaylistIds.WarmUp));
+        phone.Back();
+        phone.ShowSongsOf(PlaylistIds.WarmUp);
+        Assert.Equal((true, $"{likes + 1}"), LikeOf(phone));
+
+        phone.Server.Hooks.Add(new RequestHook("likeDislikeThePlaylist") { Status = 500, Times = 1 });
+        phone.Tap("Like");
+        phone.Until(() => LikeOf(phone) == (true, $"{likes + 1}"), what: "the refused unlike is taken back");
+
+        // The answer lands while another playlist shows: only the playlist it is about takes it.
+        var other = SongData.Instance.GetCategory(PlaylistIds.Featured)!.totalLikes;
+        phone.Server.Hooks.Add(new RequestHook("likeDislikeThePlaylist") { Delay = TimeSpan.FromSeconds(2), Times = 1 });
+        phone.Wait(1);
+        phone.Tap("Like");
+        Assert.Equal((false, $"{likes}"), LikeOf(phone));
+        phone.Back();
+        phone.ShowSongsOf(PlaylistIds.Featured);
+        phone.Until(() => !SongData.Instance.IsPlaylistLiked(PlaylistIds.WarmUp));
+        phone.Wait(0.5);
+        Assert.Equal((false, $"{other}"), LikeOf(phone));
+        Assert.Equal(likes, SongData.Instance.GetCategory(PlaylistIds.WarmUp)!.totalLikes);
+    }
+
+    [Fact]
     public async Task The_panel_of_the_live_round_shows_the_stars_and_leads_to_the_event()
     {
         await using var phone = await Phone.StartAsync(new World("event-live"));
@@ -54,5 +86,12 @@ public sealed class PlaylistInfoJourneys
 
         phone.Tap("LiveEvent");
         phone.Until(() => phone.Reported(KvornManager.BUTTON_CLICKED, "elementClickedType").Contains("PlaylistEventButton"));
+    }
+
+    /// <summary>The heart and the count of the like control on the songs screen.</summary>
+    private static (bool, string) LikeOf(Phone phone)
+    {
+        var like = phone.Songs.FindAll<Button>().Single(button => button.Name == "Like" && button.IsLive);
+        return (like.Find<HeartMark>()!.IsOn, like.Find<Label>()!.Text);
     }
 }
