@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Pexmoor.Desktop.Tests;
 
-/// <summary>A new player with only a mouse, in the real window, from the first start through the first dance to all playlists.</summary>
+/// <summary>A new player with only a mouse, in the real window, from the first start through the first dance to the next song.</summary>
 /// <remarks>Points are in the units of the phone's canvas; the views that the log names show how far the player got.</remarks>
 public sealed class PlayingTests : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class PlayingTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_goes_from_the_splash_through_a_playlist_the_room_a_dance_and_the_recap_to_all_playlists()
+    public void A_new_player_goes_from_the_splash_through_a_playlist_the_room_a_dance_and_the_recap_to_the_next_song()
     {
         // The age first: the knob is dragged, as a finger would.
         WaitForView("GDPRLaunchPopup");
@@ -51,7 +51,7 @@ public sealed class PlayingTests : IDisposable
         Tap(At(540, 2190), "hide view PlatformToolTipsView", repeat: true, patience: 2);
         JoinRoom();
 
-        Dance(At(290, 1156));
+        Dance(coach: At(290, 1156));
         Tap(At(s_continueAlone), "DancerCardPopup");
 
         // The first dance ends with the dancer card made the player's own.
@@ -62,6 +62,16 @@ public sealed class PlayingTests : IDisposable
         Tap(At(540, 2190), "MetaPopup");
         Tap(At(540, 1610), "hide view MetaPopup");
         _window.SavePicture("walk-playlists-open");
+
+        // Then the first playlist open to all, where the running event may greet the player first.
+        if (OpenSongs(At(281, 1066), from: "PlaylistHomeScreenView"))
+            FollowTheEvent();
+
+        // The next song goes by the card's Dance button straight to the room, which already has a coach picked.
+        Tap(At(281, 728), "CoverExpandView");
+        Tap(At(540, 1898), "LobbyView");
+        Dance(coach: null);
+        _window.SavePicture("walk-next-recap");
     }
 
     /// <summary>The app's window that shows now: it may open another one on the way, under the same title.</summary>
@@ -94,13 +104,44 @@ public sealed class PlayingTests : IDisposable
         Tap(At(877, 1825), "LobbyView");
     }
 
-    /// <summary>Picks the coach, starts the song and waits for the recap.</summary>
-    private void Dance(SKPoint coach)
+    /// <summary>
+    /// Opens a playlist's songs and answers the popups that wait there: the reward of the dancer of the week is claimed.
+    /// </summary>
+    /// <returns>Whether the running event's intro came up as well.</returns>
+    private bool OpenSongs(SKPoint tile, string from)
+    {
+        var (greetings, rewards, left) =
+            (Count("show view EventTeaserPopup"), Count("show view SpecialRewardPopup"), Count($"hide view {from}"));
+        Tap(tile, "PlaylistSongsScreenView");
+
+        // The screen asks for its popups as it comes in, so they are known by the time the one before it has gone.
+        _program.WaitUntil(() => Count($"hide view {from}") > left);
+        if (Count("show view SpecialRewardPopup") > rewards)
+            Tap(At(540, 1758), "hide view SpecialRewardPopup");
+        return Count("show view EventTeaserPopup") > greetings;
+    }
+
+    /// <summary>
+    /// The event's intro leads, by its only button, to the player's faction, and from there to the event's page, whose
+    /// playlist holds the songs that count for it.
+    /// </summary>
+    private void FollowTheEvent()
+    {
+        Pause();
+        _window.SavePicture("walk-event-intro");
+        Tap(At(540, 1725), "hide view FactionLoadingPopup");
+        Tap(At(540, 1798), "LiveEventScreenView");
+        _ = OpenSongs(At(794, 1016), from: "LiveEventScreenView");
+    }
+
+    /// <summary>Picks the coach, if one is given, starts the song and waits for the recap.</summary>
+    private void Dance(SKPoint? coach)
     {
         // The lobby waits for the big screen under a popup; a coach is picked once it has gone.
         _program.WaitUntil(() => LastIndexOf("hide view LoadingView") > LastIndexOf("show view LobbyView"));
         Pause(3);
-        Tap(coach, "response func COACHSELECTED");
+        if (coach is { } point)
+            Tap(point, "response func COACHSELECTED");
 
         var (dances, recaps) = (Count("show view DanceView"), Count("show view RecapScoreView"));
         Tap(At(s_continueAlone), "show view SongLoadingView", repeat: true);

@@ -27,6 +27,37 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void Under_the_pointer_a_button_lights_its_face_but_not_its_caption_and_a_bare_tile_lights_its_picture()
+    {
+        var (face, ink) = (new SKColor(200, 245, 60), new SKColor(20, 16, 43));
+        var caption = new Node { Background = ink }.Sized(40).At(Anchor.Center);
+        var button = Stage.Add(new Button(caption) { Background = face, HoverLight = 0.3f, Anchor = Anchor.TopLeft }.Sized(300));
+        var picture = new Node { Background = ink }.Sized(300);
+        var tile = Stage.Add(new Button(picture) { Anchor = Anchor.TopLeft, Margin = new Insets(Left: 400), HoverLight = 0.3f });
+
+        var (faceAlone, lit, tileAlone) = (Colour(10, 10), new List<SKColor>(), Colour(550, 150));
+        foreach (var over in new[] { button, tile })
+        {
+            Stage.Stage.Input.SendPointerMove(TestStage.CentreOf(over));
+            Stage.Wait(0.2);
+            lit.AddRange([Colour(10, 10), Colour(150, 150), Colour(550, 150)]);
+        }
+
+        // The button's face is brighter and its caption as dark as ever; then the tile's picture is lit in its turn.
+        Assert.True(lit[0].Green > faceAlone.Green && lit[0].Blue > faceAlone.Blue, $"{lit[0]}");
+        Assert.Equal([ink, tileAlone], lit[1..3]);
+        Assert.Equal([face, ink], lit[3..5]);
+        Assert.True(lit[5].Red > tileAlone.Red, $"{lit[5]}");
+
+        SKColor Colour(int x, int y)
+        {
+            using var image = Stage.Render();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.GetPixel(x, y);
+        }
+    }
+
+    [Fact]
     public void A_toggle_group_tells_the_old_choice_first_and_keeps_one_on()
     {
         var group = new ToggleGroup();

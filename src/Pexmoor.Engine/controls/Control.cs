@@ -44,15 +44,30 @@ public abstract class Control(params ReadOnlySpan<Node> children) : Node(childre
             painter.Canvas.Scale(1 - _squeeze * PressShrink, 1 - _squeeze * PressShrink, LocalBox.MidX, LocalBox.MidY);
     }
 
+    // A control with a face of its own lights only the face: a caption washed with white reads as a disabled button.
+    private bool LightsItsFace => HoverTarget is null && Background.IsVisible;
+
+    private protected override void DrawOverBackground(Painter painter)
+    {
+        if (LightsItsFace)
+            DrawLight(painter, Outline);
+    }
+
     protected override void DrawAbove(Painter painter)
     {
-        if (_light <= 0 || !Interactable)
+        if (LightsItsFace)
             return;
 
         var shape = Outline;
         if (HoverTarget is { } target)
             shape = new Shape(SKRect.Create(ToLocal(target.ToCanvas(default)), target.Box.Size), target.Radius);
-        painter.Fill(shape, SKColors.White.Faded(_light * HoverLight));
+        DrawLight(painter, shape);
+    }
+
+    private void DrawLight(Painter painter, Shape shape)
+    {
+        if (_light > 0 && Interactable)
+            painter.Fill(shape, SKColors.White.Faded(_light * HoverLight));
     }
 
     private void SetState(bool hovered, bool pressed)

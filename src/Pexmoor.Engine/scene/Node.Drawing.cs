@@ -119,6 +119,7 @@ public partial class Node
     internal void DrawHere(Painter painter)
     {
         painter.Fill(Outline, Background);
+        DrawOverBackground(painter);
         if (Clip)
             painter.Clip(Outline);
 
@@ -202,6 +203,9 @@ public partial class Node
 
     /// <summary>Lets a control shrink or fade without touching the scale and opacity that its owner sets.</summary>
     private protected virtual void ApplyFeedback(Painter painter) { }
+
+    /// <summary>Lets a control light its background without touching what it holds.</summary>
+    private protected virtual void DrawOverBackground(Painter painter) { }
 
     // Rows, columns and grids are where long content lives, and their children keep to their boxes.
     private bool CullsChildren => Flow != Flow.Stack;
