@@ -4,18 +4,18 @@ using System.Text.Json;
 namespace Pexmoor.Desktop.Tests;
 
 /// <summary>
-/// The program killed at random moments of its first downloads. KILLS asks for more kills than the few of a normal run.
+/// The program killed at random moments of its first downloads. KILLS asks for more kills than the few of a normal run,
+/// KILL_SEED for other moments than those that the count gives.
 /// </summary>
 public sealed class KillTests
 {
     private static readonly TimeSpan s_quietForDone = TimeSpan.FromSeconds(10);
 
-    // Open: after some kills a playlist's preview cover ends up missing or other than the undisturbed copy.
-    [Fact(Skip = "a preview cover is not always mended after a kill; run it with KILLS=N while that is looked into")]
+    [Fact]
     public void Killed_again_and_again_while_downloading_it_keeps_the_player_and_mends_the_content()
     {
         var kills = int.TryParse(Environment.GetEnvironmentVariable("KILLS"), out var asked) ? asked : 3;
-        var random = new Random(kills);
+        var random = new Random(int.TryParse(Environment.GetEnvironmentVariable("KILL_SEED"), out var seed) ? seed : kills);
         using var display = new VirtualDisplay();
         using var data = new TempFolder();
         using var untouched = new TempFolder();
