@@ -4,27 +4,42 @@ using System.Text.Json;
 namespace Pexmoor.Desktop.Tests;
 
 /// <summary>
-/// The program killed at random moments of its first downloads. KILLS asks for more kills than the few of a normal run.
+/// The program killed at random moments of its first downloads. KILLS asks for more kills than the few of a normal run,
+/// KILL_SEED for other moments than those that the count gives.
 /// </summary>
 public sealed class KillTests
 {
+    // About the lives that a fresh start's downloads take; then the content goes, so that the kills go on cutting them.
+    private const int KillsForContent = 5;
+
     private static readonly TimeSpan s_quietForDone = TimeSpan.FromSeconds(10);
 
-    // Open: after some kills a playlist's preview cover ends up missing or other than the undisturbed copy.
-    [Fact(Skip = "a preview cover is not always mended after a kill; run it with KILLS=N while that is looked into")]
+    private static readonly string[] s_contentRecords =
+        ["SongSave.json", "CatSave.json", "SongPackCatSave.json", "AvatarSave.json"];
+
+    [Fact]
     public void Killed_again_and_again_while_downloading_it_keeps_the_player_and_mends_the_content()
     {
         var kills = int.TryParse(Environment.GetEnvironmentVariable("KILLS"), out var asked) ? asked : 3;
-        var random = new Random(kills);
+        var seed = int.TryParse(Environment.GetEnvironmentVariable("KILL_SEED"), out var given) ? given : kills;
+        var random = new Random(seed);
         using var display = new VirtualDisplay();
         using var data = new TempFolder();
         using var untouched = new TempFolder();
 
         // The same content, downloaded by a program that nothing disturbs, is what the other must end up with.
-        using var reference = new RunningProgram(display, "--port", "0", "--log", "--data", untouched.Path);
+        using (var reference = new RunningProgram(display, "--port", "0", "--log", "--data", untouched.Path))
+            WaitForDownloads(reference);
+        var expected = ContentOf(untouched.Path)
+            .ToDictionary(file => file, file => File.ReadAllBytes(Path.Join(untouched.Path, file)));
+        Assert.NotEmpty(expected);
+
         string? playerId = null;
         for (var kill = 0; kill < kills; kill++)
         {
+            if (kill % KillsForContent == 0)
+                ForgetContent(data.Path);
+
             using var program = new RunningProgram(display, "--port", "0", "--log", "--data", data.Path);
             // The downloads start once the server has answered; when all are in, a kill cuts the saves of the start.
             program.WaitUntil(() => program.HasLogged("hello"));
@@ -32,30 +47,49 @@ public sealed class KillTests
             Assert.Equal(128 + Posix.Killed, program.Stop(Posix.Killed));
             var saved = PlayerIdIn(data.Path);
             playerId ??= saved;
-            Assert.True(saved == playerId, $"After kill {kill + 1}, the player file holds \"{saved}\" for \"{playerId}\".");
+            Assert.True(
+                saved == playerId, $"After kill {kill + 1}, the player file holds \"{saved}\" for \"{playerId}\".");
+
+            // What a kill leaves may be missing, but never cut short or mixed.
+            Assert.All(ContentOf(data.Path), file => Assert.True(
+                expected.TryGetValue(file, out var whole) && IsWhole(data.Path, file, whole),
+                $"After kill {kill + 1} of seed {seed}, {file} is not whole."));
         }
 
         using var last = new RunningProgram(display, "--port", "0", "--log", "--data", data.Path);
-        WaitForDownloads(reference);
         WaitForDownloads(last);
         Assert.NotNull(playerId);
         Assert.Equal(playerId, PlayerIdIn(data.Path));
-        var expected = ContentOf(untouched.Path);
-        Assert.NotEmpty(expected);
         Assert.All(expected, file => Assert.True(
-            File.Exists(Path.Join(data.Path, file)) && File.ReadAllBytes(Path.Join(data.Path, file))
-                .AsSpan().SequenceEqual(File.ReadAllBytes(Path.Join(untouched.Path, file))),
-            $"{file} was not downloaded again whole."));
+            IsWhole(data.Path, file.Key, file.Value), $"With seed {seed}, {file.Key} was not downloaded again whole."));
     }
+
+    private static bool IsWhole(string folder, string file, byte[] whole) => Path.Join(folder, file) is var path
+        && File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(whole);
 
     /// <summary>The downloaded files, less the lists of what was downloaded, which differ in their order and times.</summary>
     private static List<string> ContentOf(string folder) =>
     [
         .. new[] { "DLC", "AssetData" }
-            .SelectMany(part => Directory.EnumerateFiles(Path.Join(folder, part), "*", SearchOption.AllDirectories))
-            .Where(file => !file.EndsWith("Info.json", StringComparison.Ordinal))
+            .Select(part => Path.Join(folder, part))
+            .Where(Directory.Exists)
+            .SelectMany(part => Directory.EnumerateFiles(part, "*", SearchOption.AllDirectories))
+            .Where(file => !file.EndsWith("Info.json", StringComparison.Ordinal) && !IsUnfinished(file))
             .Select(file => Path.GetRelativePath(folder, file)),
     ];
+
+    // A write that a kill cut short, which the next write of that file overwrites.
+    private static bool IsUnfinished(string file) =>
+        file.EndsWith(".tmp", StringComparison.Ordinal) || file.EndsWith(".unfinished", StringComparison.Ordinal);
+
+    /// <summary>Leaves the player as it is, with nothing downloaded.</summary>
+    private static void ForgetContent(string folder)
+    {
+        if (Directory.Exists(Path.Join(folder, "DLC")))
+            Directory.Delete(Path.Join(folder, "DLC"), recursive: true);
+        foreach (var record in s_contentRecords.Select(name => Path.Join(folder, "GameDatas", name)).Where(File.Exists))
+            File.Delete(record);
+    }
 
     private static string? PlayerIdIn(string folder)
     {

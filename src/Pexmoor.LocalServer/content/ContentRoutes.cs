@@ -53,9 +53,10 @@ internal sealed class ContentRoutes(Catalogue catalogue, Func<Playlist, int> lik
 
     private static Answer PictureOf(Playlist playlist, PlaylistPicture kind)
     {
-        // A newer timestamp brings a picture that can be told from the old one.
+        // A newer timestamp brings a picture that can be told from the old one. The cover and the preview share a
+        // drawing but not a size, so the kind, not its drawing, tells the made files apart.
         var seed = playlist.Seed + (int)(playlist.PictureTimestamp - 1);
-        return Jpeg((kind.Draw, seed), kind.Width, kind.Height, (canvas, area) => kind.Draw(canvas, area, seed));
+        return Jpeg((kind, seed), kind.Width, kind.Height, (canvas, area) => kind.Draw(canvas, area, seed));
     }
 
     /// <summary>Any name has a picture, so that news can be added without adding art.</summary>

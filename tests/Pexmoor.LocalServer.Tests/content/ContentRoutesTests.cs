@@ -53,15 +53,23 @@ public sealed class ContentRoutesTests : IAsyncLifetime
             .SelectMany(items => items.OfType<JsonObject>()).Where(picture => $"{picture["timestamp"]}" != "-1");
         string[] addresses =
         [
-            .. pictures.Select(picture => $"{picture["publicUrl"]}"),
             .. (await JsonAsync("avatars")).AsObject().Select(avatar => $"{avatar.Value}"),
             .. (await JsonAsync("cdn/web/FlagInfo.json"))["country"]!.AsObject().Select(flag => $"cdn{flag.Value}"),
             "art/news/anything.jpg",
         ];
 
-        Assert.True(addresses.Length > 150);
+        Assert.True(addresses.Length > 50);
         foreach (var address in addresses)
             AssertPicture(await _http.GetByteArrayAsync(address));
+
+        // Listed one after another, a playlist's pictures must each come at their own size, whichever was made first.
+        Assert.True(pictures.Count() > 80);
+        foreach (var picture in pictures)
+        {
+            var size = AssertPicture(await _http.GetByteArrayAsync($"{picture["publicUrl"]}"));
+            Assert.True(size == ((int)picture["width"]!, (int)picture["height"]!),
+                $"{picture["publicUrl"]} is {size} for {picture["width"]}x{picture["height"]}.");
+        }
     }
 
     [Fact]
@@ -106,10 +114,12 @@ public sealed class ContentRoutesTests : IAsyncLifetime
     public async Task What_is_not_in_the_catalogue_is_not_found(string path) =>
         Assert.Equal(HttpStatusCode.NotFound, (await _http.GetAsync(path)).StatusCode);
 
-    private static void AssertPicture(byte[] bytes)
+    /// <returns>The picture's width and height.</returns>
+    private static (int, int) AssertPicture(byte[] bytes)
     {
         using var picture = SKBitmap.Decode(bytes);
         Assert.NotEqual(0, picture.GetPixel(picture.Width / 2, picture.Height / 2).Alpha);
+        return (picture.Width, picture.Height);
     }
 
     private static byte[] FileOf(ZipArchive archive, string path)

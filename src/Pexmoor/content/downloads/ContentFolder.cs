@@ -5,6 +5,9 @@ public static class ContentFolder
 {
     public static string Root => AppCoreDatas.Instance.downloadContentPath;
 
+    /// <summary>The one file that a download is written to before it is moved into place.</summary>
+    internal static string Unfinished => Root + ".unfinished";
+
     /// <summary>The full path; null when the path would leave the folder it starts in, or names only that folder.</summary>
     public static string? Resolve(string? path) => path is null ? null : SafePath.Combine(Root, path.Split('/'));
 

@@ -169,7 +169,7 @@ public sealed partial class DownloadManager : Manager
             return;
         }
 
-        var job = new ProcessFileOnDrive(bytes, request, isStored => EnqueueAction(() =>
+        var job = new ProcessFileOnDrive(bytes, request, ContentFolder.Unfinished, isStored => EnqueueAction(() =>
         {
             // Also after a failure, which may have replaced some of an archive's files.
             DownloadContentManager.Instance.Forget(request.targetPath);

@@ -3,7 +3,11 @@ using System.IO.Compression;
 namespace Pexmoor;
 
 /// <summary>The job that writes or unpacks one download, away from the main thread.</summary>
-internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData, Action<bool> onComplete)
+/// <param name="unfinished">
+/// Where each file grows before it takes its place: out of its owner's folder, where the owners count what is there, and
+/// where a write that a crash cut short is overwritten by the next one.
+/// </param>
+internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData, string unfinished, Action<bool> onComplete)
 {
     internal const long MaxUnpackedBytes = 256L << 20;
     internal const int MaxEntries = 10_000;
@@ -51,12 +55,10 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
         ?? throw new InvalidDataException($"{entry.FullName} lies outside its folder");
 
     /// <summary>The file appears whole or not at all, since a view may read it at any moment.</summary>
-    private static void Write(string path, Action<Stream> fill)
+    private void Write(string path, Action<Stream> fill)
     {
         FileManager.DeleteDirectory(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
-
-        var unfinished = path + ".partial";
         try
         {
             using (var file = File.Create(unfinished))
