@@ -66,18 +66,19 @@ need_dotnet() {
 }
 
 # build_release PROJECT_FOLDER: builds it unless nothing has changed since its last build, and sets $program.
+# It is published, which compiles the code ahead to machine code: the program opens without compiling its start.
 build_release() {
     local name=${1##*/} output
     local stamp=$root/artifacts/obj/$name/release.stamp
     local sources=("$root/src" "$root/$1" "$root"/Directory.*.props)
-    program=$root/artifacts/bin/$name/release/$name.dll
+    program=$root/artifacts/publish/$name/release/$name.dll
     # Folders count too: removing a file touches its folder.
     [[ -f $program && -f $stamp && -z $(find "${sources[@]}" -newer "$stamp" -print -quit) ]] && return
 
     say "building..."
     mkdir -p "${stamp%/*}"
     touch "$stamp.next"
-    if ! output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1); then
+    if ! output=$(dotnet publish "$root/$1" --configuration Release --verbosity quiet 2>&1); then
         echo "$output" >&2
         exit 1
     fi

@@ -37,8 +37,7 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
     private StageWindow Start()
     {
         var motion = new MotionInput(settings.Window.Motion);
-        var device = OpenDevice();
-        var (native, stage) = OpenWindowAndStage(device);
+        var (native, device, stage) = OpenWindowAndStage();
         _server = settings.Server.Enabled ? Task.Run(() => ServerLauncher.StartAsync(settings)) : null;
         var bigScreen = HasBigScreen ? Keep(new LocalBigScreen(stage.Mixer)) : null;
         var window = Keep(new StageWindow(native, stage, bigScreen));
@@ -84,17 +83,23 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
     }
 
     // Each takes a good part of the time to the first frame, and neither needs the other.
-    private (NativeWindow, Stage) OpenWindowAndStage(DesktopDevice device)
+    private (NativeWindow, DesktopDevice, Stage) OpenWindowAndStage()
     {
-        var stage = Task.Run(() => StartStage(device));
+        var started = Task.Run(() =>
+        {
+            var device = OpenDevice();
+            return (Device: device, Stage: StartStage(device));
+        });
         try
         {
             var size = WindowLayout.WantedSize(landscape: !IsPhone, HasBigScreen);
-            return (Keep(NativeWindow.Open(Title, size, settings.Window.OpenGl)), stage.GetAwaiter().GetResult());
+            var native = Keep(NativeWindow.Open(Title, size, settings.Window.OpenGl));
+            var (device, stage) = started.GetAwaiter().GetResult();
+            return (native, device, stage);
         }
         finally
         {
-            Keep(stage.GetAwaiter().GetResult());
+            Keep(started.GetAwaiter().GetResult().Stage);
         }
     }
 

@@ -3,6 +3,8 @@ namespace Pexmoor.Device;
 /// <summary>A desktop computer playing the part of the phone, tablet or PC that the app runs on.</summary>
 public sealed class DesktopDevice : IPlatform
 {
+    static DesktopDevice() => MemoryAllocator.Tune();
+
     public DesktopDevice(DeviceSettings settings)
     {
         Settings = settings;

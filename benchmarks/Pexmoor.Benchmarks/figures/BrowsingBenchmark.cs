@@ -8,34 +8,69 @@ internal sealed class BrowsingBenchmark : IBenchmark
     private const int FewSongs = 100;
     private const int ManySongs = 2000;
 
+    // Each round scrolls and types on one screen and then on the other; the first only warms up.
+    private const int Rounds = 4;
+
     public IEnumerable<Figure> Measure()
     {
-        var (few, many) = (Browse(FewSongs), Browse(ManySongs));
+        // Both screens stay open and take turns, so that a change in the machine's load hits both alike.
+        using var fewScreen = new ChildProcess(typeof(SearchScreen), $"{FewSongs}");
+        using var manyScreen = new ChildProcess(typeof(SearchScreen), $"{ManySongs}");
+        fewScreen.Expect(SearchScreen.Ready);
+        manyScreen.Expect(SearchScreen.Ready);
+        var (few, many) = (new Timings(), new Timings());
+        for (var round = 0; round <= Rounds; round++)
+        {
+            few.Add(RunRound(fewScreen), counts: round > 0);
+            many.Add(RunRound(manyScreen), counts: round > 0);
+        }
+
+        fewScreen.WriteLine(SearchScreen.Done);
+        manyScreen.WriteLine(SearchScreen.Done);
         return
         [
-            new("frame_100_p99_ms", few.FrameP99, "main thread while the search screen scrolls 100 songs", Target: 4),
-            new("frame_median_ms", many.FrameMedian, "the median frame with 2,000 songs"),
-            new("frame_p99_ms", many.FrameP99, "the same at the 99th percentile", Target: 4),
-            new("frame_growth", many.FrameP99 / few.FrameP99, "2,000 songs over 100, at the 99th", Target: 1.3),
-            new("keystroke_100_p99_ms", few.KeystrokeP99, "from a key to the drawn results among 100 songs", Target: 16),
-            new("keystroke_p99_ms", many.KeystrokeP99, "the same among 2,000 songs", Target: 16),
+            new("frame_100_p99_ms", few.Frames.Percentile(99), "main thread while the search screen scrolls 100 songs", Target: 4),
+            new("frame_median_ms", many.Frames.Median, "the median frame with 2,000 songs"),
+            new("frame_p99_ms", many.Frames.Percentile(99), "the same at the 99th percentile", Target: 4),
+            new("frame_growth", many.Frames.Percentile(99) / few.Frames.Percentile(99), "2,000 songs over 100, at the 99th", Target: 1.3),
+            new("keystroke_100_p99_ms", few.Keystrokes.Percentile(99), "from a key to the drawn results among 100 songs", Target: 16),
+            new("keystroke_p99_ms", many.Keystrokes.Percentile(99), "the same among 2,000 songs", Target: 16),
         ];
     }
 
-    private static Timings Browse(int songs)
+    private static Round RunRound(ChildProcess screen)
     {
-        using var child = new ChildProcess(typeof(SearchScreen), $"{songs}");
-        return JsonSerializer.Deserialize<Timings>(child.Expect("its timings"))!;
+        screen.WriteLine(SearchScreen.Go);
+        return JsonSerializer.Deserialize<Round>(screen.Expect("a round's timings"))!;
     }
 
-    private sealed record Timings(double FrameMedian, double FrameP99, double KeystrokeP99);
+    /// <summary>The milliseconds of every frame and keystroke of one round.</summary>
+    private sealed record Round(double[] Frames, double[] Keystrokes);
+
+    private sealed class Timings
+    {
+        public Samples Frames { get; } = new();
+
+        public Samples Keystrokes { get; } = new();
+
+        public void Add(Round round, bool counts)
+        {
+            if (!counts)
+                return;
+
+            Frames.AddRange(round.Frames);
+            Keystrokes.AddRange(round.Keystrokes);
+        }
+    }
 
     private sealed class SearchScreen : IProbe
     {
+        public const string Ready = "ready";
+        public const string Go = "go";
+        public const string Done = "done";
+
         private const int DownloadSeconds = 600;
-        private const int WarmUpFrames = 300;
-        private const int ScrollFrames = 900;
-        private const int TypingRounds = 4;
+        private const int ScrollFrames = 225;
         private const int FramesBetweenKeys = 5;
 
         // A brisk fling: 3,600 units a second.
@@ -45,45 +80,45 @@ internal sealed class BrowsingBenchmark : IBenchmark
 
         public void Run(string[] arguments)
         {
-            Timings timings;
-            using (var app = new BootedApp(int.Parse(arguments[0], provider: null)))
-            {
-                // Every cell has a real cover to read and decode.
-                app.RunUntil(() => DownloadManager.Instance.IsIdle, "the downloads", DownloadSeconds);
-                UIManager.Instance.ShowView(ControllerViewID.SearchView);
-                var screen = app.RestOn(ControllerViewID.SearchView);
-                var frames = Scroll(app, screen.Find<VirtualGrid>()!);
-                timings = new(frames.Median, frames.Percentile(99), Type(app, screen.Find<TextField>()!).Percentile(99));
-            }
+            using var app = new BootedApp(int.Parse(arguments[0], provider: null));
 
-            Console.WriteLine(JsonSerializer.Serialize(timings));
+            // Every cell has a real cover to read and decode.
+            app.RunUntil(() => DownloadManager.Instance.IsIdle, "the downloads", DownloadSeconds);
+            UIManager.Instance.ShowView(ControllerViewID.SearchView);
+            var screen = app.RestOn(ControllerViewID.SearchView);
+            var (grid, field) = (screen.Find<VirtualGrid>()!, screen.Find<TextField>()!);
+            Console.WriteLine(Ready);
+            var step = UnitsPerFrame;
+            while (Console.ReadLine() == Go)
+            {
+                var frames = Scroll(app, grid, ref step);
+                Console.WriteLine(JsonSerializer.Serialize(new Round([.. frames.Values], [.. Type(app, field).Values])));
+            }
         }
 
-        private static Samples Scroll(BootedApp app, VirtualGrid grid)
+        private static Samples Scroll(BootedApp app, VirtualGrid grid, ref float step)
         {
-            var (samples, step) = (new Samples(), UnitsPerFrame);
-            for (var frame = -WarmUpFrames; frame < ScrollFrames; frame++)
+            var samples = new Samples();
+            for (var frame = 0; frame < ScrollFrames; frame++)
             {
                 if (grid.Position + step < 0 || grid.Position + step > grid.MaxPosition)
                     step = -step;
-                app.Frame(() => grid.Position += step, frame < 0 ? null : samples);
+                var move = step;
+                app.Frame(() => grid.Position += move, samples);
             }
 
             return samples;
         }
 
-        /// <summary>Types each query and erases it again. The first round only warms up.</summary>
+        /// <summary>Types each query and erases it again.</summary>
         private static Samples Type(BootedApp app, TextField field)
         {
             var samples = new Samples();
-            for (var round = 0; round <= TypingRounds; round++)
+            foreach (var text in s_queries.SelectMany(TypedAndErased))
             {
-                foreach (var text in s_queries.SelectMany(TypedAndErased))
-                {
-                    app.Frame(() => field.Text = text, round == 0 ? null : samples);
-                    for (var i = 0; i < FramesBetweenKeys; i++)
-                        app.Frame();
-                }
+                app.Frame(() => field.Text = text, samples);
+                for (var i = 0; i < FramesBetweenKeys; i++)
+                    app.Frame();
             }
 
             return samples;

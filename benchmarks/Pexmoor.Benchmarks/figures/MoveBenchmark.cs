@@ -70,7 +70,10 @@ internal sealed class MoveBenchmark : IBenchmark
         phone.Stage.ForgetLog();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+        // A forced collection frees the space of the garbage but gives it back to the system only over the next ones,
+        // so that the figure would hang on how far that had come; this one gives it all back at once.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         return (process.WorkingSet64 / (double)(1 << 20), GC.GetTotalMemory(forceFullCollection: false) / (double)(1 << 20));
     }

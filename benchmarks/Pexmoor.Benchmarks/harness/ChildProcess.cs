@@ -11,6 +11,7 @@ internal sealed class ChildProcess(Type job, params string[] arguments) : IDispo
         new ProcessStartInfo("dotnet", [job.Assembly.Location, Switch, job.FullName!, .. arguments])
         {
             RedirectStandardOutput = true,
+            RedirectStandardInput = true,
         })!;
 
     public double ResidentMegabytes => Refreshed().WorkingSet64 / (double)(1 << 20);
@@ -22,6 +23,13 @@ internal sealed class ChildProcess(Type job, params string[] arguments) : IDispo
 
     /// <summary>Its next line, which must come.</summary>
     public string Expect(string what) => ReadLine() ?? throw new InvalidOperationException($"{job.Name} ended before {what}.");
+
+    /// <summary>Says one line to it.</summary>
+    public void WriteLine(string line)
+    {
+        _process.StandardInput.WriteLine(line);
+        _process.StandardInput.Flush();
+    }
 
     public bool Succeeded()
     {
