@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Pexmoor.LocalServer;
 
 namespace Pexmoor.Testing;
@@ -21,8 +22,9 @@ public sealed partial class Phone
     private static readonly int[] s_failures = [400, 401, 404, 500, 502, 503];
 
     /// <summary>
-    /// Takes random steps, and after each fails, with the seed and the last steps, for a logged exception, an input lock
-    /// held for good, a top view with no way out or a player file that lost the player.
+    /// Takes random steps, and after each fails, with the seed and the last steps, for a logged exception or a failed
+    /// task that no one awaited, an input lock held for good, a top view with no way out or a player file that lost the
+    /// player.
     /// </summary>
     public void Walk(int seed, int steps)
     {
@@ -33,6 +35,10 @@ public sealed partial class Phone
         var recent = new Queue<string>();
         var lastFree = Now;
         var (top, topSince) = (UI.CurrentController, Now);
+        // A task that failed with no one looking is only noticed when the collector finalises it.
+        ConcurrentQueue<Exception> unobserved = [];
+        void NoteUnobserved(object? sender, UnobservedTaskExceptionEventArgs failed) => unobserved.Enqueue(failed.Exception);
+        TaskScheduler.UnobservedTaskException += NoteUnobserved;
         try
         {
             for (var step = 0; step < steps; step++)
@@ -48,6 +54,13 @@ public sealed partial class Phone
 
                 if (Stage.TakeExceptions() is [var thrown, ..])
                     Fail($"an exception was logged: {thrown}");
+                if (step % 200 == 199 || step == steps - 1)
+                {
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                }
+                if (unobserved.TryDequeue(out var lost))
+                    Fail($"a task failed and no one looked: {lost}");
                 if (InputIsFree)
                     lastFree = Now;
                 else if ((Now - lastFree).TotalSeconds > LongestLock)
@@ -65,6 +78,7 @@ public sealed partial class Phone
         }
         finally
         {
+            TaskScheduler.UnobservedTaskException -= NoteUnobserved;
             // What the server still holds back must not outlive the walk.
             Server.Hooks.Clear();
         }
