@@ -6,10 +6,13 @@ namespace Pexmoor.Testing;
 // A careless person and a flaky server, both driven by one seed, so that what goes wrong can be played again.
 public sealed partial class Phone
 {
-    /// <summary>How long input may stay locked, in virtual seconds, before it counts as locked for good.</summary>
+    /// <summary>
+    /// How long input may stay locked, in virtual seconds while the app is in front, before it counts as locked for good.
+    /// A minimised app counts no time; neither do its timers.
+    /// </summary>
     private const double LongestLock = 120;
 
-    /// <summary>How long the top view may offer nothing to tap, in virtual seconds, before it counts as a dead end.</summary>
+    /// <summary>How long the top view may offer nothing to tap, in the same seconds, before it counts as a dead end.</summary>
     private const double LongestDeadEnd = 150;
 
     private static readonly string[] s_roomMessages =
@@ -33,8 +36,9 @@ public sealed partial class Phone
         Assert.False(string.IsNullOrEmpty(playerId), "The walk starts from a player with an id.");
         List<string> services = ["hello", "getDancercard", "getCategories", "getSongPacks", "findRoom"];
         var recent = new Queue<string>();
-        var lastFree = Now;
-        var (top, topSince) = (UI.CurrentController, Now);
+        _awake = 0;
+        var lastFree = _awake;
+        var (top, topSince) = (UI.CurrentController, _awake);
         // A task that failed with no one looking is only noticed when the collector finalises it.
         ConcurrentQueue<Exception> unobserved = [];
         void NoteUnobserved(object? sender, UnobservedTaskExceptionEventArgs failed) => unobserved.Enqueue(failed.Exception);
@@ -62,14 +66,14 @@ public sealed partial class Phone
                 if (unobserved.TryDequeue(out var lost))
                     Fail($"a task failed and no one looked: {lost}");
                 if (InputIsFree)
-                    lastFree = Now;
-                else if ((Now - lastFree).TotalSeconds > LongestLock)
-                    Fail($"input has been locked for {(Now - lastFree).TotalSeconds:0} s");
+                    lastFree = _awake;
+                else if (_awake - lastFree > LongestLock)
+                    Fail($"input has been locked for {_awake - lastFree:0} s");
                 // While a song is under way the phone is only danced with; the song's end is the way out.
                 if (UI.CurrentController != top || HasSomethingToTap() || IsSongUnderWay)
-                    (top, topSince) = (UI.CurrentController, Now);
-                else if ((Now - topSince).TotalSeconds > LongestDeadEnd)
-                    Fail($"nothing on the top view could be tapped for {(Now - topSince).TotalSeconds:0} s");
+                    (top, topSince) = (UI.CurrentController, _awake);
+                else if (_awake - topSince > LongestDeadEnd)
+                    Fail($"nothing on the top view could be tapped for {_awake - topSince:0} s");
                 if (ReadPlayerId() is var saved && saved != playerId)
                     Fail($"the player file holds the player \"{saved}\" in place of \"{playerId}\"");
                 if (step % 50 == 0)
@@ -84,7 +88,20 @@ public sealed partial class Phone
         }
     }
 
+    // Virtual seconds of the walk with the app in front, and of the last step with it minimised.
+    private double _awake;
+    private double _asleep;
+
     private string TakeStep(Random random, List<string> services)
+    {
+        var before = Now;
+        var action = TakeAnyStep(random, services);
+        _awake += (Now - before).TotalSeconds - _asleep;
+        _asleep = 0;
+        return action;
+    }
+
+    private string TakeAnyStep(Random random, List<string> services)
     {
         var roll = random.Next(100);
         return roll switch
@@ -145,6 +162,7 @@ public sealed partial class Phone
         Pause();
         FastForward(seconds);
         Resume();
+        _asleep = seconds;
         Stage.Step();
         return $"pause for {seconds:0.0} s";
     }
