@@ -22,6 +22,9 @@ public sealed partial class Phone
         "playlistSelected", "coachSelected", "countdownStarted", "noSuchMessage",
     ];
 
+    // Only the screen ends a song it started: a start that it never followed through would hold any phone on the dance.
+    private static readonly string[] s_songStarts = ["songLaunch", "songStart", "countdownStarted"];
+
     private static readonly int[] s_failures = [400, 401, 404, 500, 502, 503];
 
     /// <summary>
@@ -110,7 +113,8 @@ public sealed partial class Phone
             < 52 => TypeSomething(random),
             < 60 => PressBack(),
             < 64 => PauseAWhile(random),
-            < 74 => WaitAWhile(random),
+            < 72 => WaitAWhile(random),
+            < 74 => SwitchTheServerOff(random),
             < 80 => DelayARequest(random, services),
             < 86 => FailARequest(random, services),
             < 89 => OnServer("kick the phone", () => Server.Room.Kick()),
@@ -158,7 +162,8 @@ public sealed partial class Phone
 
     private string PauseAWhile(Random random)
     {
-        var seconds = random.NextDouble() * 20;
+        // Now and then long enough for the room to stop hearing from the phone.
+        var seconds = random.NextDouble() * (random.Next(5) == 0 ? 240 : 20);
         Pause();
         FastForward(seconds);
         Resume();
@@ -175,6 +180,21 @@ public sealed partial class Phone
         else
             FastForward(seconds);
         return $"wait {seconds:0.0} s";
+    }
+
+    private string SwitchTheServerOff(Random random)
+    {
+        var seconds = random.NextDouble() * 30;
+        ServerIsDown = true;
+        try
+        {
+            FastForward(seconds);
+        }
+        finally
+        {
+            ServerIsDown = false;
+        }
+        return $"switch the server off for {seconds:0.0} s";
     }
 
     private string DelayARequest(Random random, List<string> services)
@@ -209,6 +229,8 @@ public sealed partial class Phone
         var json = random.Next(2) == 0 ? $$"""{"func":"{{func}}"}""" : WithMembers();
         if (LiveLink is not { } link)
             return "push a message, but no room link is open";
+        if (s_songStarts.Contains(func) && !IsSongUnderWay)
+            return $"push {func}, but the screen has no song under way";
         link.Send(json);
         Deliver();
         return $"push {json}";
