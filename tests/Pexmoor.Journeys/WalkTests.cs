@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Xunit.Sdk;
 
 namespace Pexmoor.Journeys;
@@ -23,7 +24,7 @@ public sealed class WalkTests
     }
 
     [Fact]
-    public async Task A_walk_fails_with_its_seed_for_a_lock_held_for_good_and_for_a_lost_player()
+    public async Task A_walk_fails_with_its_seed_for_a_lock_held_for_good_a_lost_player_and_a_forgotten_failure()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         phone.UI.AddLocksInputs(true);
@@ -32,8 +33,19 @@ public sealed class WalkTests
         Assert.Contains("Walk 7", locked.Message);
         Assert.Contains("input has been locked", locked.Message);
 
+        var saved = phone.App.ReadFile("GameDatas/PlayerInfo.json");
         phone.App.WriteFile("GameDatas/PlayerInfo.json", """{"playerID":"someone else"}""");
         var lost = Assert.ThrowsAny<XunitException>(() => phone.Walk(8, 1));
         Assert.Contains("someone else", lost.Message);
+        phone.App.WriteFile("GameDatas/PlayerInfo.json", saved);
+
+        LeaveAFailedTask();
+        var forgotten = Assert.ThrowsAny<XunitException>(() => phone.Walk(9, 1));
+        Assert.Contains("no one looked", forgotten.Message);
     }
+
+    // Out of line, so that nothing keeps the task alive for the collector to miss.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LeaveAFailedTask() =>
+        ((IAsyncResult)Task.Run(() => throw new InvalidOperationException("no one waits for this"))).AsyncWaitHandle.WaitOne();
 }

@@ -46,6 +46,12 @@ internal sealed class DevToolsPipe(Stream fromBrowser, Stream toBrowser)
         if (sessionId is not null)
             message["sessionId"] = sessionId;
 
+        // Many commands are sent and forgotten; their failure when the browser goes is no news to anyone.
+        answer.Task.ContinueWith(
+            static asked => _ = asked.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
         if (!_outgoing.Writer.TryWrite([.. JsonSerializer.SerializeToUtf8Bytes(message), EndOfMessage]))
             Fail(id, Gone);
         return answer.Task;

@@ -27,6 +27,8 @@ internal sealed class MainThreadMail
         task.ContinueWith(
             ended =>
             {
+                // A failure is told as no result; reading it marks it as seen.
+                _ = ended.Exception;
                 Post(() => done(ended.IsCompletedSuccessfully ? ended.Result : null));
                 hold.Dispose();
             },

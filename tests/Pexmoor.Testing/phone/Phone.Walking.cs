@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Pexmoor.LocalServer;
 
 namespace Pexmoor.Testing;
@@ -5,10 +6,13 @@ namespace Pexmoor.Testing;
 // A careless person and a flaky server, both driven by one seed, so that what goes wrong can be played again.
 public sealed partial class Phone
 {
-    /// <summary>How long input may stay locked, in virtual seconds, before it counts as locked for good.</summary>
+    /// <summary>
+    /// How long input may stay locked, in virtual seconds while the app is in front, before it counts as locked for good.
+    /// A minimised app counts no time; neither do its timers.
+    /// </summary>
     private const double LongestLock = 120;
 
-    /// <summary>How long the top view may offer nothing to tap, in virtual seconds, before it counts as a dead end.</summary>
+    /// <summary>How long the top view may offer nothing to tap, in the same seconds, before it counts as a dead end.</summary>
     private const double LongestDeadEnd = 150;
 
     private static readonly string[] s_roomMessages =
@@ -18,11 +22,15 @@ public sealed partial class Phone
         "playlistSelected", "coachSelected", "countdownStarted", "noSuchMessage",
     ];
 
+    // Only the screen ends a song it started: a start that it never followed through would hold any phone on the dance.
+    private static readonly string[] s_songStarts = ["songLaunch", "songStart", "countdownStarted"];
+
     private static readonly int[] s_failures = [400, 401, 404, 500, 502, 503];
 
     /// <summary>
-    /// Takes random steps, and after each fails, with the seed and the last steps, for a logged exception, an input lock
-    /// held for good, a top view with no way out or a player file that lost the player.
+    /// Takes random steps, and after each fails, with the seed and the last steps, for a logged exception or a failed
+    /// task that no one awaited, an input lock held for good, a top view with no way out or a player file that lost the
+    /// player.
     /// </summary>
     public void Walk(int seed, int steps)
     {
@@ -31,8 +39,13 @@ public sealed partial class Phone
         Assert.False(string.IsNullOrEmpty(playerId), "The walk starts from a player with an id.");
         List<string> services = ["hello", "getDancercard", "getCategories", "getSongPacks", "findRoom"];
         var recent = new Queue<string>();
-        var lastFree = Now;
-        var (top, topSince) = (UI.CurrentController, Now);
+        _awake = 0;
+        var lastFree = _awake;
+        var (top, topSince) = (UI.CurrentController, _awake);
+        // A task that failed with no one looking is only noticed when the collector finalises it.
+        ConcurrentQueue<Exception> unobserved = [];
+        void NoteUnobserved(object? sender, UnobservedTaskExceptionEventArgs failed) => unobserved.Enqueue(failed.Exception);
+        TaskScheduler.UnobservedTaskException += NoteUnobserved;
         try
         {
             for (var step = 0; step < steps; step++)
@@ -48,15 +61,22 @@ public sealed partial class Phone
 
                 if (Stage.TakeExceptions() is [var thrown, ..])
                     Fail($"an exception was logged: {thrown}");
+                if (step % 200 == 199 || step == steps - 1)
+                {
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                }
+                if (unobserved.TryDequeue(out var lost))
+                    Fail($"a task failed and no one looked: {lost}");
                 if (InputIsFree)
-                    lastFree = Now;
-                else if ((Now - lastFree).TotalSeconds > LongestLock)
-                    Fail($"input has been locked for {(Now - lastFree).TotalSeconds:0} s");
+                    lastFree = _awake;
+                else if (_awake - lastFree > LongestLock)
+                    Fail($"input has been locked for {_awake - lastFree:0} s");
                 // While a song is under way the phone is only danced with; the song's end is the way out.
                 if (UI.CurrentController != top || HasSomethingToTap() || IsSongUnderWay)
-                    (top, topSince) = (UI.CurrentController, Now);
-                else if ((Now - topSince).TotalSeconds > LongestDeadEnd)
-                    Fail($"nothing on the top view could be tapped for {(Now - topSince).TotalSeconds:0} s");
+                    (top, topSince) = (UI.CurrentController, _awake);
+                else if (_awake - topSince > LongestDeadEnd)
+                    Fail($"nothing on the top view could be tapped for {_awake - topSince:0} s");
                 if (ReadPlayerId() is var saved && saved != playerId)
                     Fail($"the player file holds the player \"{saved}\" in place of \"{playerId}\"");
                 if (step % 50 == 0)
@@ -65,12 +85,26 @@ public sealed partial class Phone
         }
         finally
         {
+            TaskScheduler.UnobservedTaskException -= NoteUnobserved;
             // What the server still holds back must not outlive the walk.
             Server.Hooks.Clear();
         }
     }
 
+    // Virtual seconds of the walk with the app in front, and of the last step with it minimised.
+    private double _awake;
+    private double _asleep;
+
     private string TakeStep(Random random, List<string> services)
+    {
+        var before = Now;
+        var action = TakeAnyStep(random, services);
+        _awake += (Now - before).TotalSeconds - _asleep;
+        _asleep = 0;
+        return action;
+    }
+
+    private string TakeAnyStep(Random random, List<string> services)
     {
         var roll = random.Next(100);
         return roll switch
@@ -79,7 +113,8 @@ public sealed partial class Phone
             < 52 => TypeSomething(random),
             < 60 => PressBack(),
             < 64 => PauseAWhile(random),
-            < 74 => WaitAWhile(random),
+            < 72 => WaitAWhile(random),
+            < 74 => SwitchTheServerOff(random),
             < 80 => DelayARequest(random, services),
             < 86 => FailARequest(random, services),
             < 89 => OnServer("kick the phone", () => Server.Room.Kick()),
@@ -127,10 +162,12 @@ public sealed partial class Phone
 
     private string PauseAWhile(Random random)
     {
-        var seconds = random.NextDouble() * 20;
+        // Now and then long enough for the room to stop hearing from the phone.
+        var seconds = random.NextDouble() * (random.Next(5) == 0 ? 240 : 20);
         Pause();
         FastForward(seconds);
         Resume();
+        _asleep = seconds;
         Stage.Step();
         return $"pause for {seconds:0.0} s";
     }
@@ -143,6 +180,21 @@ public sealed partial class Phone
         else
             FastForward(seconds);
         return $"wait {seconds:0.0} s";
+    }
+
+    private string SwitchTheServerOff(Random random)
+    {
+        var seconds = random.NextDouble() * 30;
+        ServerIsDown = true;
+        try
+        {
+            FastForward(seconds);
+        }
+        finally
+        {
+            ServerIsDown = false;
+        }
+        return $"switch the server off for {seconds:0.0} s";
     }
 
     private string DelayARequest(Random random, List<string> services)
@@ -177,6 +229,8 @@ public sealed partial class Phone
         var json = random.Next(2) == 0 ? $$"""{"func":"{{func}}"}""" : WithMembers();
         if (LiveLink is not { } link)
             return "push a message, but no room link is open";
+        if (s_songStarts.Contains(func) && !IsSongUnderWay)
+            return $"push {func}, but the screen has no song under way";
         link.Send(json);
         Deliver();
         return $"push {json}";
