@@ -16,7 +16,11 @@ has_library() {
     [[ -z $libraries || $libraries == *"$1"* ]]
 }
 
-has_font() { [[ -n $(fc-list "$1" 2>/dev/null) ]]; }
+# has_font PATTERN...: fontconfig knows a font for each pattern.
+has_font() {
+    local pattern
+    for pattern; do [[ -n $(fc-list "$pattern" 2>/dev/null) ]] || return 1; done
+}
 
 # want PACKAGE CHECK...: notes the Debian package as missing unless the check passes.
 missing=()

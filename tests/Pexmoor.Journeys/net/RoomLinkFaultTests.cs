@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using CsCheck;
 using Pexmoor.LocalServer;
@@ -124,9 +125,13 @@ public sealed class RoomLinkFaultTests
     private static bool Closes(JsonObject message) => (string?)message["func"] switch
     {
         "roomClosed" or "playerKicked" => true,
-        "joinRoom" => message["error"] is JsonValue error && error.TryGetValue(out string? text) && text != "",
+        "joinRoom" => message["error"] is JsonValue error && IsRefusal(error),
         _ => false,
     };
+
+    /// <summary>The error is read as text: a number or a flag is a refusal as much as a word is.</summary>
+    private static bool IsRefusal(JsonValue error) =>
+        error.GetValueKind() != JsonValueKind.String || (string?)error is not (null or "");
 
     private static JsonObject Object(IEnumerable<(string Key, JsonNode? Value)> members)
     {
