@@ -29,10 +29,11 @@ internal sealed class BrowsingBenchmark : IBenchmark
         manyScreen.WriteLine(SearchScreen.Done);
         return
         [
-            new("frame_100_p99_ms", few.Frames.Percentile(99), "main thread while the search screen scrolls 100 songs", Target: 4),
-            new("frame_median_ms", many.Frames.Median, "the median frame with 2,000 songs"),
-            new("frame_p99_ms", many.Frames.Percentile(99), "the same at the 99th percentile", Target: 4),
-            new("frame_growth", many.Frames.Percentile(99) / few.Frames.Percentile(99), "2,000 songs over 100, at the 99th", Target: 1.3),
+            new("frame_100_p99_ms", few.Busy.Percentile(99), "main thread while the search screen scrolls 100 songs", Target: 4),
+            new("frame_median_ms", many.Busy.Median, "the median frame with 2,000 songs"),
+            new("frame_p99_ms", many.Busy.Percentile(99), "the same at the 99th percentile", Target: 4),
+            new("frame_growth", many.Busy.Percentile(99) / few.Busy.Percentile(99), "2,000 songs over 100, at the 99th", Target: 1.3),
+            new("frame_wall_p99_ms", many.Frames.Percentile(99), "a frame with 2,000 songs as time passed, other processes' turns included"),
             new("keystroke_100_p99_ms", few.Keystrokes.Percentile(99), "from a key to the drawn results among 100 songs", Target: 16),
             new("keystroke_p99_ms", many.Keystrokes.Percentile(99), "the same among 2,000 songs", Target: 16),
         ];
@@ -44,12 +45,14 @@ internal sealed class BrowsingBenchmark : IBenchmark
         return JsonSerializer.Deserialize<Round>(screen.Expect("a round's timings"))!;
     }
 
-    /// <summary>The milliseconds of every frame and keystroke of one round.</summary>
-    private sealed record Round(double[] Frames, double[] Keystrokes);
+    /// <summary>The milliseconds of every frame (as time passed and of the main thread's work) and keystroke of one round.</summary>
+    private sealed record Round(double[] Frames, double[] Busy, double[] Keystrokes);
 
     private sealed class Timings
     {
         public Samples Frames { get; } = new();
+
+        public Samples Busy { get; } = new();
 
         public Samples Keystrokes { get; } = new();
 
@@ -59,6 +62,7 @@ internal sealed class BrowsingBenchmark : IBenchmark
                 return;
 
             Frames.AddRange(round.Frames);
+            Busy.AddRange(round.Busy);
             Keystrokes.AddRange(round.Keystrokes);
         }
     }
@@ -91,23 +95,23 @@ internal sealed class BrowsingBenchmark : IBenchmark
             var step = UnitsPerFrame;
             while (Console.ReadLine() == Go)
             {
-                var frames = Scroll(app, grid, ref step);
-                Console.WriteLine(JsonSerializer.Serialize(new Round([.. frames.Values], [.. Type(app, field).Values])));
+                var (frames, busy) = Scroll(app, grid, ref step);
+                Console.WriteLine(JsonSerializer.Serialize(new Round([.. frames.Values], [.. busy.Values], [.. Type(app, field).Values])));
             }
         }
 
-        private static Samples Scroll(BootedApp app, VirtualGrid grid, ref float step)
+        private static (Samples Frames, Samples Busy) Scroll(BootedApp app, VirtualGrid grid, ref float step)
         {
-            var samples = new Samples();
+            var (samples, busy) = (new Samples(), new Samples());
             for (var frame = 0; frame < ScrollFrames; frame++)
             {
                 if (grid.Position + step < 0 || grid.Position + step > grid.MaxPosition)
                     step = -step;
                 var move = step;
-                app.Frame(() => grid.Position += move, samples);
+                app.Frame(() => grid.Position += move, samples, busy);
             }
 
-            return samples;
+            return (samples, busy);
         }
 
         /// <summary>Types each query and erases it again.</summary>

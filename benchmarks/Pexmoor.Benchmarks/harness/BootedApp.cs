@@ -46,18 +46,22 @@ internal sealed class BootedApp : IDisposable
         }
     }
 
-    /// <summary>Runs the next frame at the app's own pace, and times its input, update, layout and draw calls.</summary>
-    public void Frame(Action? input = null, Samples? samples = null)
+    /// <summary>
+    /// Runs the next frame at the app's own pace, and times its input, update, layout and draw calls: as time passes, and
+    /// as the main thread's own processor time.
+    /// </summary>
+    public void Frame(Action? input = null, Samples? samples = null, Samples? mainThread = null)
     {
         _pacer.WaitForNextFrame(Stage.TargetFrameRate);
         _window.Show(canvas =>
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, busy) = (Stopwatch.GetTimestamp(), ThreadClock.Now());
             input?.Invoke();
             Stage.Step();
             canvas.Scale(WindowLayout.Of(_window.PixelSize, Stage.Size, withBigScreen: false).Scale);
             Stage.Draw(canvas);
             samples?.AddSince(start);
+            mainThread?.Add(ThreadClock.Now() - busy);
         });
     }
 

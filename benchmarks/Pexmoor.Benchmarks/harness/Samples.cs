@@ -16,6 +16,8 @@ internal sealed class Samples
 
     public void AddBetween(long start, long end) => _values.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
 
+    public void Add(double milliseconds) => _values.Add(milliseconds);
+
     public void AddRange(IEnumerable<double> values) => _values.AddRange(values);
 
     public double Percentile(double percent) => _values.Order().ElementAt((int)Math.Ceiling(_values.Count * percent / 100) - 1);

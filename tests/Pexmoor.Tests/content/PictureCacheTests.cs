@@ -56,6 +56,25 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public void Freeing_a_few_unused_pictures_stops_at_the_count_and_spares_the_shown_ones()
+    {
+        File.WriteAllBytes(_app.PathOf("DLC/middle.png"), ContentRig.Png(3));
+        _cell.Load(Covers, "small.png");
+        foreach (var path in (string[])["large.png", "middle.png"])
+        {
+            var gone = _app.Stage.Add(new Picture());
+            gone.Load(Covers, path);
+            _app.Stage.Step();
+            gone.Destroy();
+        }
+
+        Assert.Equal(1, Cache.DestroyResourcesNoRef(Covers, most: 1));
+        Assert.Equal((2, 1), (Cache.ResourcesCount(Covers), Cache.CountResourcesNoRef(Covers)));
+        Assert.Equal(1, Cache.DestroyResourcesNoRef(Covers, most: 5));
+        Assert.Equal((1, 2), (Cache.ResourcesCount(Covers), _cell.Image?.Width));
+    }
+
+    [Fact]
     public void A_large_picture_is_freed_as_soon_as_another_takes_its_place()
     {
         _cell.Load(Covers, "large.png", deffered: false);

@@ -8,6 +8,7 @@ public sealed partial class SearchView : BaseSongExpandView, IPromptsAfterSong
     /// <summary>Time for the grid to lay out its cells.</summary>
     private const int SettleFrames = 3;
     private const int MostUnusedCovers = 35;
+    private const int CoversFreedAFrame = 2;
     private const float PurgeInterval = 0.5f;
     private const float PurgeAfterDrag = 2;
 
@@ -89,13 +90,21 @@ public sealed partial class SearchView : BaseSongExpandView, IPromptsAfterSong
     protected override IEnumerable<Wait> _OnIdle()
     {
         yield return Wait.Seconds(Clock.FixedStep);
+        var covers = ResourceManager.coversGroupId;
         while (IsShowed)
         {
             var dragHasSettled = _destroyNoRef && Clock.RealTime - _dragTime > PurgeAfterDrag;
-            if (dragHasSettled || ResourceManager.Instance.CountResourcesNoRef(ResourceManager.coversGroupId) > MostUnusedCovers)
+            if (dragHasSettled)
             {
-                ResourceManager.Instance.DestroyAllResourcesNoRef(ResourceManager.coversGroupId);
+                ResourceManager.Instance.DestroyAllResourcesNoRef(covers);
                 _destroyNoRef = false;
+            }
+            else if (ResourceManager.Instance.CountResourcesNoRef(covers) > MostUnusedCovers)
+            {
+                // Freeing a whole screenful of covers at once stalls the frame of a fling; a few a frame keeps it smooth.
+                _destroyNoRef = false;
+                while (IsShowed && ResourceManager.Instance.DestroyResourcesNoRef(covers, CoversFreedAFrame) > 0)
+                    yield return Wait.Frame;
             }
 
             yield return Wait.Seconds(PurgeInterval);

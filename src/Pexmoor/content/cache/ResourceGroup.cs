@@ -98,6 +98,16 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
         return unused.Count;
     }
 
+    /// <summary>Frees at most this many of the entries that nothing refers to, and answers how many it freed.</summary>
+    public int DestroyResourcesNoRef(int most)
+    {
+        var unused = _resources.Where(pair => pair.Value.refCount == 0).Take(most).Select(pair => pair.Key).ToList();
+        var freed = unused.Count(Free);
+        if (freed > 0)
+            manager.DeferedUnloadUnusedAssets();
+        return freed;
+    }
+
     /// <summary>
     /// Frees the entries of a file, or of the files under a folder, that changed on the disk; one that is referred to goes
     /// with its last reference, deferred or not.

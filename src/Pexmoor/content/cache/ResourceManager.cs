@@ -88,6 +88,9 @@ public sealed partial class ResourceManager : Manager
         Log.Info($"ResourceManager: destroy no ref {freed}");
     }
 
+    /// <summary>Frees at most this many of the group's entries that nothing refers to.</summary>
+    public int DestroyResourcesNoRef(ResourceGroupID group, int most) => group.Group.DestroyResourcesNoRef(most);
+
     public int CountResourcesNoRef(ResourceGroupID? group = null) => GroupOf(group).CountResourcesNoRef();
 
     public int ResourcesCount(ResourceGroupID? group = null) => GroupOf(group).ResourcesCount;
