@@ -24,6 +24,14 @@ internal static class HomeSteps
             phone.Until(() => phone.Cards<CoverCard>().TrueForAll(card => card.Cover.Image is { Width: > 100 }));
         }
 
+        /// <summary>A new player's way in: the tutorial's tile, the only one the mask lets through, and its songs.</summary>
+        public PlaylistSongsScreenView OpenTutorialPlaylist()
+        {
+            phone.Shows(ControllerViewID.FTUEBackgroundView);
+            phone.Tap(phone.Home.GetRowRectTransform(phone.Store.FTUE_CATEGORY_ID!)!);
+            return phone.Shows<PlaylistSongsScreenView>();
+        }
+
         /// <summary>Closes whatever an event has opened over the playlists.</summary>
         public void SettleOnPlaylists()
         {

@@ -9,9 +9,7 @@ public sealed class PairingHelpJourneys
     public async Task A_new_player_is_led_from_the_first_song_through_the_how_to_pages_to_its_launch()
     {
         await using var phone = await Phone.StartAsync(World.ConsentedPlayer);
-        phone.Shows(ControllerViewID.FTUEBackgroundView);
-        phone.Tap(phone.UI.View<PlaylistHomeScreenView>().GetRowRectTransform(phone.Store.FTUE_CATEGORY_ID!)!);
-        phone.Shows<PlaylistSongsScreenView>();
+        phone.OpenTutorialPlaylist();
         phone.TapText("Paper Comet");
         phone.Tap("Dance");
         phone.Shows<FTUEGettingStartedView>();

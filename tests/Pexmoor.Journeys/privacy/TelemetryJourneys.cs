@@ -9,10 +9,8 @@ public sealed class TelemetryJourneys
     public async Task The_tutorial_reports_each_onboarding_step_once_and_in_order_then_its_stop()
     {
         await using var phone = await Phone.StartAsync(World.ConsentedPlayer);
-        phone.Shows(ControllerViewID.FTUEBackgroundView);
         phone.WaitForDownloads();
-        phone.Tap(phone.Home.GetRowRectTransform(phone.Store.FTUE_CATEGORY_ID!)!);
-        phone.Shows<PlaylistSongsScreenView>();
+        phone.OpenTutorialPlaylist();
         phone.TapText("Paper Comet");
         phone.Tap("Dance");
         phone.Tap(TextId.GettingStartedGo);
