@@ -93,8 +93,10 @@ public sealed class ServiceFailureTests
                 ? !readsRecord || IsJsonObjectOrArray(body)
                 : fault.Spoilt is not null || (fault.Bytes is not null && !readsRecord);
             Assert.True(mayPass || answer.State == PromiseState.Rejected, $"{path} took {fault.Name}.");
-            if (fault.Status is not null || fault.Down)
-                Assert.Equal(fault.Status ?? HttpResponse.NoResponse, answer.ErrorCode);
+            var code = fault.Status ?? HttpResponse.NoResponse;
+            Assert.True(
+                (fault.Status is null && !fault.Down) || answer.ErrorCode == code,
+                $"{path} failed with {answer.ErrorCode}, not {code}:\n{string.Join('\n', phone.App.Logged.TakeLast(30))}");
 
             var saved = Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile("GameDatas/PlayerInfo.json"));
             Assert.Equal((id, publicId), (saved?.playerID, saved?.publicID));

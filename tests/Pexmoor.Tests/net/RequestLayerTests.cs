@@ -86,6 +86,8 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
     [InlineData("""{"authToken": "new", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1e300}""")]
     [InlineData("""{"authToken": "", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
     [InlineData("""{"authToken": null, "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
+    [InlineData("""{"authToken": "caf\u00e9", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
+    [InlineData("""{"authToken": "two\nlines", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
     public void A_hello_without_a_card_or_a_token_fails_at_once_and_stores_nothing(string body)
     {
         var (store, flags) = (AppCoreDatas.Instance, FlagManager.Instance);
@@ -98,6 +100,27 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
         Assert.Equal(PromiseState.Rejected, answer.State);
         Assert.Equal(("Bearer old", "http://old.test", false), (store.AuthenToken, flags.CdnUrl, Rest.HelloDone));
         Assert.Single(Sent);
+    }
+
+    [Theory]
+    [InlineData("""{"token": "caf\u00e9"}""")]
+    [InlineData("""{"token": "a b"}""")]
+    [InlineData("""{"token": ""}""")]
+    [InlineData("""{"token": null}""")]
+    public void A_renewed_token_that_no_header_can_carry_is_refused_and_the_old_one_kept(string body)
+    {
+        var store = AppCoreDatas.Instance;
+        store.AuthenToken = "Bearer old";
+        _answers.Enqueue(new HttpResponse(401, "{}"u8.ToArray()));
+        _answers.Enqueue(new HttpResponse(200, Encoding.UTF8.GetBytes(body)));
+
+        var answer = Rest._GetRequest($"http://{Host}:80/", "thing", "thing", isTokenRequired: true, new WSManager.RequestParams<WSManager.WSNoData>());
+        _app.Stage.Step(5);
+
+        Assert.Equal(401, answer.ErrorCode);
+        Assert.Equal(["thing", "renewToken"], Sent.Select(sent => sent.Url.Split('/')[^1]));
+        Assert.Equal("Bearer old", store.AuthenToken);
+        Assert.True(Rest._isTokenExpired);
     }
 
     [Theory]

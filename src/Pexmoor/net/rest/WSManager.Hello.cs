@@ -136,7 +136,7 @@ public sealed partial class WSManager
         MasterNetManager.Instance.StopTimer(ConnectionManager.FuncID.hello);
         var hello = _Read<Hello>(response.Text);
         // A card without an id is nobody's, and without a session token every later call would be refused.
-        if (hello.dancercard is not { _id: not "" } card || hello.authToken == "" || !UnixTime.IsValid(hello.serverTime))
+        if (hello.dancercard is not { _id: not "" } card || !_IsHeaderToken(hello.authToken) || !UnixTime.IsValid(hello.serverTime))
             throw new InvalidDataException("The answer holds no card, no token, or no possible time.");
 
         _TakeSession(hello, card);

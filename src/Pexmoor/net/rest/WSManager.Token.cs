@@ -22,9 +22,17 @@ public sealed partial class WSManager
         return _Post(FuncID.renewToken, Token.Renewed, request);
     }
 
-    private static string _ReadRenewedToken(HttpResponse response) => _Read<RenewToken>(response.Text) is { token: not "" } answer
-        ? Bearer + answer.token
-        : throw new InvalidDataException("The answer holds no token.");
+    private static string _ReadRenewedToken(HttpResponse response) => _Read<RenewToken>(response.Text) is { } answer
+        && _IsHeaderToken(answer.token)
+            ? Bearer + answer.token
+            : throw new InvalidDataException("The answer holds no token.");
+
+    /// <summary>
+    /// Whether the text can follow "Bearer " in a header: a token with a space, a line break or a letter beyond ASCII
+    /// would make every later request fail before it is sent.
+    /// </summary>
+    private static bool _IsHeaderToken(string? token) =>
+        !string.IsNullOrEmpty(token) && token.All(character => character is > ' ' and <= '~');
 
     private static string _Text(HttpResponse response) => response.Text;
 
