@@ -141,8 +141,13 @@ public sealed class HostileContentTests
 
             Assert.NotNull(sound.Image);
 
-            // A picture that cannot be used is a failed load, whatever its file holds.
-            Assert.All(covers.Where(cover => cover.Picture != s_good), cover => Assert.Null(cover.Shown.Image));
+            // A picture that cannot be used is a failed load, whatever its file holds. Playlists of one id share a
+            // cover, so a sound picture of the same id may stand in for it.
+            var soundFiles = Pictures.Where(picture => picture.Picture == s_good)
+                .Select(picture => SongData.Instance.GetCategoryCoverFileName(picture.Id)).ToHashSet();
+            var unusable = covers.Zip(Pictures)
+                .Where(pair => !soundFiles.Contains(SongData.Instance.GetCategoryCoverFileName(pair.Second.Id)));
+            Assert.All(unusable, pair => Assert.Null(pair.First.Shown.Image));
         }
 
         public override string ToString() =>
