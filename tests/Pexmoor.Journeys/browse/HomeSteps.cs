@@ -32,6 +32,13 @@ internal static class HomeSteps
             return phone.Shows<PlaylistSongsScreenView>();
         }
 
+        /// <summary>On the tutorial's playlist, asks to dance its first song.</summary>
+        public void DanceTutorialSong()
+        {
+            phone.TapText("Paper Comet");
+            phone.Tap("Dance");
+        }
+
         /// <summary>Closes whatever an event has opened over the playlists.</summary>
         public void SettleOnPlaylists()
         {

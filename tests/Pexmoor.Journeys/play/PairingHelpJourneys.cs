@@ -10,16 +10,14 @@ public sealed class PairingHelpJourneys
     {
         await using var phone = await Phone.StartAsync(World.ConsentedPlayer);
         phone.OpenTutorialPlaylist();
-        phone.TapText("Paper Comet");
-        phone.Tap("Dance");
+        phone.DanceTutorialSong();
         phone.Shows<FTUEGettingStartedView>();
         phone.Picture();
         phone.Tap("Close");
         phone.Hides(ControllerViewID.FTUEGettingStarted);
         Assert.False(phone.IsShowing(ControllerViewID.JoinRoomPopupView));
 
-        phone.TapText("Paper Comet");
-        phone.Tap("Dance");
+        phone.DanceTutorialSong();
         phone.Tap(TextId.GettingStartedGo);
         var popup = phone.Shows<JoinRoomPopupView>();
         phone.Reads(TextId.TutorialPlatform);

@@ -11,8 +11,7 @@ public sealed class TelemetryJourneys
         await using var phone = await Phone.StartAsync(World.ConsentedPlayer);
         phone.WaitForDownloads();
         phone.OpenTutorialPlaylist();
-        phone.TapText("Paper Comet");
-        phone.Tap("Dance");
+        phone.DanceTutorialSong();
         phone.Tap(TextId.GettingStartedGo);
         phone.Shows<JoinRoomPopupView>();
         phone.ReadHowTo(DeviceType.Tablet);
