@@ -64,7 +64,12 @@ public sealed class Accounts
 
     internal Login? FindLogin(string ticket) => _logins.GetValueOrDefault(ticket);
 
-    internal Account? Find(string? userId) => _context.State.Accounts.Find(account => account.UserId == userId);
+    /// <summary>The account of that user id, if there is one.</summary>
+    public Account? Find(string? userId)
+    {
+        lock (_context.Gate)
+            return _context.State.Accounts.Find(account => account.UserId == userId);
+    }
 
     /// <summary>Gives an account its first card, and a reward: the phone's card, unless another account has it.</summary>
     internal Player Link(Account account, Player card)

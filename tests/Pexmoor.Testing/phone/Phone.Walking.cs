@@ -78,7 +78,13 @@ public sealed partial class Phone
                 else if (_awake - topSince > LongestDeadEnd)
                     Fail($"nothing on the top view could be tapped for {_awake - topSince:0} s");
                 if (ReadPlayerId() is var saved && saved != playerId)
-                    Fail($"the player file holds the player \"{saved}\" in place of \"{playerId}\"");
+                {
+                    // Signing in to an account brings that account's own card in place of the phone's.
+                    if (IsSignedInCard(saved))
+                        playerId = saved;
+                    else
+                        Fail($"the player file holds the player \"{saved}\" in place of \"{playerId}\"");
+                }
                 if (step % 50 == 0)
                     services = [.. Server.Traffic.Requests.Select(request => request.Service).Distinct()];
             }
@@ -267,6 +273,9 @@ public sealed partial class Phone
 
     private bool HasSomethingToTap() =>
         LiveNodes.Any(node => node.Get<IPressHandler>() is not null && CanTap(node));
+
+    private bool IsSignedInCard(string? id) =>
+        id is not null && Server.Accounts.Find(WebAuthManager.Instance.GetWebAuthUserID())?.CardId == id;
 
     private string? ReadPlayerId()
     {
