@@ -146,6 +146,8 @@ public sealed class PlayingTests : IDisposable
         var (dances, recaps) = (Count("show view DanceView"), Count("show view RecapScoreView"));
         Tap(At(s_continueAlone), "show view SongLoadingView", repeat: true);
         WaitForView("DanceView", dances);
+        // The view fades in over its first second; the picture is of the dance under way.
+        Pause(2);
         _window.SavePicture("walk-dance");
         WaitForView("RecapScoreView", recaps);
         Pause(3);
