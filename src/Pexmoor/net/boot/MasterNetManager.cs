@@ -3,7 +3,8 @@ namespace Pexmoor;
 /// <summary>Takes the app from a cold start to a session with the game server, and from a room number into the room.</summary>
 public sealed partial class MasterNetManager : Manager
 {
-    private const KvornManager.ServerCallCategory Category = KvornManager.ServerCallCategory.Mandatory;
+    private const KvornManager.ServerCallCategory StepCategory = KvornManager.ServerCallCategory.Mandatory;
+    private const KvornManager.ServerCallCategory RequestCategory = KvornManager.ServerCallCategory.WaitingForResponse;
 
     private readonly Dictionary<int, StateTime> _statesTime = [];
     private States _states;
@@ -43,7 +44,7 @@ public sealed partial class MasterNetManager : Manager
     public void StopTimer(ConnectionManager.FuncID id)
     {
         var seconds = _ReadTimer((int)id);
-        KvornManager.Instance.SendPlayerContentDownload(KvornManager.DownloadStatus.Completed, seconds, id, Category);
+        KvornManager.Instance.SendPlayerContentDownload(KvornManager.DownloadStatus.Completed, seconds, id, RequestCategory);
         Log.Info($"MasternetManager: StopTimer {id} took : {seconds} seconds");
     }
 
@@ -56,7 +57,7 @@ public sealed partial class MasterNetManager : Manager
             Store.TcpConnectionTime = seconds;
 
         var status = IsState(state) ? KvornManager.DownloadStatus.Completed : KvornManager.DownloadStatus.Fail;
-        KvornManager.Instance.SendPlayerContentDownload(status, seconds, state, Category);
+        KvornManager.Instance.SendPlayerContentDownload(status, seconds, state, StepCategory);
     }
 
     private float _ReadTimer(int id) => _statesTime.TryGetValue(id, out var watch) ? MathF.Round(watch.time, 2) : -1;
