@@ -69,8 +69,7 @@ public sealed partial class PlaylistHomeScreenView
         {
             UI.SaveFTUEPlaylistUnlockDone();
             UI.SaveFTUEPlaylistSongsUnlockDone();
-            if (!UI.IsFTUESongCompleteDone())
-                UI.SetFTUECustomStateMultipleViews(FTUECustomState.SongComplete, true);
+            UI.SaveFTUESongCompleteDone();
             if (!UI.IsFTUECoachDone())
                 UI.SetFTUECustomStateMultipleViews(FTUECustomState.CoachUnLock, true);
         });
