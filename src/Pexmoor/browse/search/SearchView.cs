@@ -179,11 +179,13 @@ public sealed partial class SearchView : BaseSongExpandView, IPromptsAfterSong
     private void _CheckTutorial()
     {
         _RemoveSearchViewState(SearchViewState.LockSearchBar);
-        _scrollerGridContainer.ActiveScrollBehavior(_isSearchFTUEDone);
+        _scrollerGridContainer.ActiveScrollBehavior(true);
         if (_isSearchFTUEDone)
             return;
 
         HideSearchSortTextView();
+        // Once the grid has laid out its cells.
+        UI.DelayFrameCall(() => _scrollerGridContainer.ActiveScrollBehavior(false), SettleFrames);
         UI.ManageLockFTUEScreen(FTUEID.SearchViewLimited, true);
         _AddSearchViewState(SearchViewState.LockSearchBar);
         _instructions.HandToMask(this);
