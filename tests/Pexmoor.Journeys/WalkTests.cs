@@ -44,8 +44,8 @@ public sealed class WalkTests
         Assert.Contains("no one looked", forgotten.Message);
     }
 
-    // Out of line, so that nothing keeps the task alive for the collector to miss.
+    // Out of line, so that nothing keeps the task alive for the collector to miss; made failed, not run, so that no
+    // worker thread still holds it when the walk collects.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void LeaveAFailedTask() =>
-        ((IAsyncResult)Task.Run(() => throw new InvalidOperationException("no one waits for this"))).AsyncWaitHandle.WaitOne();
+    private static void LeaveAFailedTask() => _ = Task.FromException(new InvalidOperationException("no one waits for this"));
 }
