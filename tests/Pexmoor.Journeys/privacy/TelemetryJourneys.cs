@@ -9,19 +9,7 @@ public sealed class TelemetryJourneys
     public async Task The_tutorial_reports_each_onboarding_step_once_and_in_order_then_its_stop()
     {
         await using var phone = await Phone.StartAsync(World.ConsentedPlayer);
-        phone.WaitForDownloads();
-        phone.OpenTutorialPlaylist();
-        phone.DanceTutorialSong();
-        phone.Tap(TextId.GettingStartedGo);
-        phone.Shows<JoinRoomPopupView>();
-        phone.ReadHowTo(DeviceType.Tablet);
-        phone.JoinByKeypad();
-        phone.PickCoachAndStart();
-        phone.Shows(ControllerViewID.DanceView, 60);
-        phone.Server.Room.EndSong(7000);
-        phone.FinishSong();
-        phone.Tap(TextId.Continue);
-        phone.Shows<DancerCardPopup>();
+        DanceTheFirstSongInARoom(phone);
         phone.CreateDancerCard("Nova");
         phone.Reads(TextId.CongratulationsTitle);
         phone.Tap(TextId.Ok);
@@ -48,19 +36,7 @@ public sealed class TelemetryJourneys
     public async Task A_player_gone_before_the_dancer_card_still_ends_the_onboarding_at_the_congratulations()
     {
         await using var phone = await Phone.StartAsync(World.ConsentedPlayer);
-        phone.WaitForDownloads();
-        phone.OpenTutorialPlaylist();
-        phone.DanceTutorialSong();
-        phone.Tap(TextId.GettingStartedGo);
-        phone.Shows<JoinRoomPopupView>();
-        phone.ReadHowTo(DeviceType.Tablet);
-        phone.JoinByKeypad();
-        phone.PickCoachAndStart();
-        phone.Shows(ControllerViewID.DanceView, 60);
-        phone.Server.Room.EndSong(7000);
-        phone.FinishSong();
-        phone.Tap(TextId.Continue);
-        phone.Shows<DancerCardPopup>();
+        DanceTheFirstSongInARoom(phone);
 
         phone.Restart();
         phone.Reads(TextId.CongratulationsTitle);
@@ -90,5 +66,23 @@ public sealed class TelemetryJourneys
         Assert.Contains(("getDancerCard", "WaitingForResponse"), timed);
         Assert.Contains((nameof(MasterNetManager.States.ConnectedZuvservice), "Mandatory"), timed);
         Assert.Contains((nameof(MasterNetManager.States.ABTestPopuJsonDownloaded), "Mandatory"), timed);
+    }
+
+    /// <summary>A new player's way from the tutorial's playlist, through the room, to the dancer card.</summary>
+    private static void DanceTheFirstSongInARoom(Phone phone)
+    {
+        phone.WaitForDownloads();
+        phone.OpenTutorialPlaylist();
+        phone.DanceTutorialSong();
+        phone.Tap(TextId.GettingStartedGo);
+        phone.Shows<JoinRoomPopupView>();
+        phone.ReadHowTo(DeviceType.Tablet);
+        phone.JoinByKeypad();
+        phone.PickCoachAndStart();
+        phone.Shows(ControllerViewID.DanceView, 60);
+        phone.Server.Room.EndSong(7000);
+        phone.FinishSong();
+        phone.Tap(TextId.Continue);
+        phone.Shows<DancerCardPopup>();
     }
 }
