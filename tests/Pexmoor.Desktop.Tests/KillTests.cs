@@ -87,8 +87,8 @@ public sealed class KillTests
     {
         if (Directory.Exists(Path.Join(folder, "DLC")))
             Directory.Delete(Path.Join(folder, "DLC"), recursive: true);
-        foreach (var record in s_contentRecords.Select(name => Path.Join(folder, "GameDatas", name)).Where(File.Exists))
-            File.Delete(record);
+        foreach (var record in s_contentRecords.Select(name => Path.Join(folder, "GameDatas", name)))
+            SaveFile.Delete(record);
     }
 
     private static string? PlayerIdIn(string folder)

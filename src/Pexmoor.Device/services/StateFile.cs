@@ -1,35 +1,52 @@
 namespace Pexmoor.Device;
 
 /// <summary>What one stand-in remembers across runs, as a JSON file in the "Device" folder of the data folder.</summary>
-internal sealed class StateFile<T>(IStorage storage, string name) where T : class, new()
+/// <param name="fresh">The state of a device that has none yet, saved as soon as it is made; by default an empty one.</param>
+internal sealed class StateFile<T>(IStorage storage, string name, Func<T>? fresh = null) where T : class, new()
 {
     private readonly string _path = Path.Join(storage.DataFolder, "Device", $"{name}.json");
 
-    public T Value => field ??= Read() ?? new T();
+    // Set when the file is there but could not be read, so that the defaults never take its place.
+    private bool _isUnreadable;
+    private T? _value;
+
+    public T Value => _value ??= Read() ?? Fresh();
 
     public void Change(Action<T> change)
     {
         change(Value);
-        try
-        {
-            AtomicFile.WriteAllText(_path, Json.Write(Value));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Device: cannot write {name}: {error.Message}");
-        }
+        Save();
     }
 
     private T? Read()
     {
+        var (value, state) = SaveFile.Read(_path, Json.Read<T>);
+        _isUnreadable = state == SaveState.Unreadable;
+        return value;
+    }
+
+    private T Fresh()
+    {
+        if (fresh is null)
+            return new T();
+
+        _value = fresh();
+        Save();
+        return _value;
+    }
+
+    private void Save()
+    {
+        if (_isUnreadable)
+            return;
+
         try
         {
-            return File.Exists(_path) ? Json.Read<T>(File.ReadAllText(_path)) : null;
+            SaveFile.Write(_path, Json.Write(Value));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Device: cannot read {name}: {error.Message}");
-            return null;
+            SaveFailures.Tell($"Device: cannot write {name}", error);
         }
     }
 }

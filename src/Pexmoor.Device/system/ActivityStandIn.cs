@@ -15,13 +15,14 @@ public enum PermissionAnswer
 /// <summary>Stands in for the app's activity. The user's answers and the install time outlive the run.</summary>
 public sealed class ActivityStandIn(DeviceSettings settings, IStorage storage) : INativeActivity
 {
-    private readonly string _file = Path.Join(storage.DataFolder, "Device", "Activity.json");
+    private readonly StateFile<State> _state =
+        new(storage, "Activity", () => new State { firstInstallTime = Clock.UtcNow.ToUnixTimeMilliseconds() });
 
     public event Action<string, string>? Called;
 
     public long FirstInstallTime => Kept.firstInstallTime;
 
-    private State Kept => field ??= Load();
+    private State Kept => _state.Value;
 
     public bool HasPermissionGranted(int requestCode) => Kept.answers.GetValueOrDefault(requestCode) == PermissionAnswer.Grant;
 
@@ -84,28 +85,8 @@ public sealed class ActivityStandIn(DeviceSettings settings, IStorage storage) :
             answer == PermissionAnswer.RefuseForGood ? ActivityCallback.FinalRefusal : "true");
     }
 
-    private void Remember(int requestCode, PermissionAnswer answer)
-    {
-        Kept.answers[requestCode] = answer;
-        Save(Kept);
-    }
-
-    private State Load() => (File.Exists(_file) ? Json.Read<State>(File.ReadAllText(_file)) : null)
-        ?? Save(new State { firstInstallTime = Clock.UtcNow.ToUnixTimeMilliseconds() });
-
-    private State Save(State state)
-    {
-        try
-        {
-            AtomicFile.WriteAllText(_file, Json.Write(state));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"ActivityStandIn: {exception.Message}");
-        }
-
-        return state;
-    }
+    private void Remember(int requestCode, PermissionAnswer answer) =>
+        _state.Change(state => state.answers[requestCode] = answer);
 
     private sealed class State
     {

@@ -14,7 +14,7 @@ public sealed partial class Stage : IDisposable
     public Stage(TimeProvider time, string? prefsFile = null)
     {
         Clocks = new Clocks(time);
-        Preferences = new PreferenceStore(prefsFile);
+        Preferences = new PreferenceStore(prefsFile, Saves);
         Input = new InputRouter(this);
         if (!Instances.Claim(this))
             throw new InvalidOperationException("Another stage is still running.");
@@ -38,6 +38,9 @@ public sealed partial class Stage : IDisposable
     public Mixer Mixer { get; } = new();
 
     public WorkQueue Work { get; } = new();
+
+    /// <summary>Hears of the saves that failed.</summary>
+    public SaveFailures Saves { get; } = new();
 
     public string? SceneName { get; private set; }
 

@@ -25,8 +25,11 @@ public static class Prefs
 }
 
 /// <summary>The preferences of one stage, as a flat JSON file.</summary>
-internal sealed class PreferenceStore(string? file)
+internal sealed class PreferenceStore(string? file, SaveFailures failures)
 {
+    // Set when the file is there but could not be read, so that the defaults never take its place.
+    private bool _isUnreadable;
+
     private Dictionary<string, string> Values => field ??= Read();
 
     public string? Get(string key) => Values.GetValueOrDefault(key);
@@ -51,27 +54,39 @@ internal sealed class PreferenceStore(string? file)
 
     private Dictionary<string, string> Read()
     {
+        if (file is null)
+            return [];
+
+        var (values, state) = SaveFile.Read(file, Parse);
+        _isUnreadable = state == SaveState.Unreadable;
+        return values ?? [];
+    }
+
+    private static Dictionary<string, string>? Parse(string text)
+    {
         try
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? [] : [];
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(text);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException exception)
         {
             Log.Error($"Prefs: cannot read the preferences: {exception.Message}");
-            return [];
+            return null;
         }
     }
 
     private void Write()
     {
+        if (file is null || _isUnreadable)
+            return;
+
         try
         {
-            if (file is not null)
-                AtomicFile.WriteAllBytes(file, JsonSerializer.SerializeToUtf8Bytes(Values));
+            SaveFile.Write(file, JsonSerializer.Serialize(Values));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Prefs: cannot write the preferences: {exception.Message}");
+            failures.Report("Prefs: cannot write the preferences", exception);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Pexmoor.LocalServer;
@@ -52,8 +53,45 @@ internal sealed class StateFile
         if (_path is null)
             return;
 
+        // The draft reaches the disk before it takes the state's name, and the name before the save returns.
         var draft = _path + ".tmp";
-        File.WriteAllBytes(draft, JsonSerializer.SerializeToUtf8Bytes(State, Format));
-        File.Move(draft, _path, overwrite: true);
+        try
+        {
+            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(file, State, Format);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, _path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
+
+        FlushFolder(Path.GetDirectoryName(_path)!);
     }
+
+    private static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var handle = open(folder, 0);
+        if (handle < 0)
+            return;
+        _ = fsync(handle);
+        _ = close(handle);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open(string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(int handle);
+
+    [DllImport("libc")]
+    private static extern int close(int handle);
 }

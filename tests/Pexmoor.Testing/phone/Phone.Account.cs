@@ -46,12 +46,14 @@ public sealed partial class Phone
         TapOnPage(page, "#submit");
     }
 
-    /// <summary>Where the text can be read: "log", and the files of the data folder.</summary>
+    /// <summary>Where the text can be read: "log", and the files of the data folder; a save and its kept copy are one.</summary>
     public List<string> PlacesHolding(string secret)
     {
         var bytes = System.Text.Encoding.UTF8.GetBytes(secret);
         var files = Directory.EnumerateFiles(App.DataFolder, "*", SearchOption.AllDirectories)
-            .Where(file => File.ReadAllBytes(file).AsSpan().IndexOf(bytes) >= 0).Select(file => Path.GetFileName(file));
+            .Where(file => File.ReadAllBytes(file).AsSpan().IndexOf(bytes) >= 0)
+            .Select(file => Path.GetFileName(file).Replace(SaveFile.PreviousSuffix, ""))
+            .Distinct();
         return [.. App.Logged.Where(line => line.Contains(secret)).Select(line => $"log: {line}"), .. files];
     }
 }

@@ -229,6 +229,6 @@ public sealed class DownloadTests : IDisposable
     private List<string> FilesOutsideContent() =>
     [
         .. Directory.GetFiles(_rig.App.DataFolder, "*", SearchOption.AllDirectories)
-            .Where(file => !file.Contains("/DLC/") && !file.EndsWith("Save.json")).Order(),
+            .Where(file => !file.Contains("/DLC/") && !file.EndsWith("Save.json") && !file.EndsWith("Save.json.bak")).Order(),
     ];
 }

@@ -73,8 +73,12 @@ public sealed class HostileContentTests
         }, iter: 40, threads: 1);
 
     private static Dictionary<string, string> FilesOutsideContent(ContentRig rig) => Files(rig.App.DataFolder)
-        .Where(file => !file.StartsWith("DLC/", StringComparison.Ordinal) && !s_ownRecords.Contains(Path.GetFileName(file)))
+        .Where(file => !file.StartsWith("DLC/", StringComparison.Ordinal) && !IsOwnRecord(Path.GetFileName(file)))
         .ToDictionary(file => file, rig.App.ReadFile);
+
+    // A record is saved with the copy it replaces beside it.
+    private static bool IsOwnRecord(string name) => s_ownRecords.Contains(
+        name.EndsWith(SaveFile.PreviousSuffix, StringComparison.Ordinal) ? name[..^SaveFile.PreviousSuffix.Length] : name);
 
     private static IEnumerable<string> ContentFiles(ContentRig rig) => Files(rig.App.PathOf("DLC"));
 

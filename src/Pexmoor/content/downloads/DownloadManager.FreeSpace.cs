@@ -25,6 +25,19 @@ public sealed partial class DownloadManager
     /// <summary>Lets the next priority download look at the free space again.</summary>
     public void ResetNoFreeSpaceState() => _noFreeSpaceState = NoFreeSpaceState.FreeSpaceCheck;
 
+    /// <summary>
+    /// A write has found the disk full, whatever the free space said before: the priority downloads stop, and the
+    /// player is told as soon as a screen allows.
+    /// </summary>
+    public void NoteNoFreeSpace()
+    {
+        if (_noFreeSpaceState != NoFreeSpaceState.FreeSpaceCheck)
+            return;
+
+        _noFreeSpaceState = NoFreeSpaceState.NoFreeSpaceNoPopup;
+        IsOutOfSpace();
+    }
+
     private bool IsOutOfSpace()
     {
         var isToBeTold = _noFreeSpaceState == NoFreeSpaceState.NoFreeSpaceNoPopup
@@ -32,17 +45,15 @@ public sealed partial class DownloadManager
         if (!isToBeTold)
             return StopNoFreeSpace;
 
-        switch (Instances.Find<UIManager>()?.CurrentScreen)
+        // A song is never interrupted by the message.
+        if (Instances.Find<UIManager>() is { IsSongUnderWay: true })
         {
-            // A song is never interrupted by the message.
-            case { Id: ControllerViewID.LobbyView or ControllerViewID.SongLoadingView }:
-            case { Id: ControllerViewID.DanceView or ControllerViewID.RecapScoreView }:
-                _noFreeSpaceState = NoFreeSpaceState.NoFreeSpaceNoPopup;
-                break;
-            case { IsReady: true }:
-                _noFreeSpaceState = NoFreeSpaceState.NoFreeSpacePopupDone;
-                UIManager.Instance.WaitUntil(() => UIManager.Instance.IsInputsActive, ShowNoFreeSpaceMessage);
-                break;
+            _noFreeSpaceState = NoFreeSpaceState.NoFreeSpaceNoPopup;
+        }
+        else if (Instances.Find<UIManager>()?.CurrentScreen is { IsReady: true })
+        {
+            _noFreeSpaceState = NoFreeSpaceState.NoFreeSpacePopupDone;
+            UIManager.Instance.WaitUntil(() => UIManager.Instance.IsInputsActive, ShowNoFreeSpaceMessage);
         }
 
         return StopNoFreeSpace;

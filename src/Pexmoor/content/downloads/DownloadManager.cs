@@ -73,6 +73,10 @@ public sealed partial class DownloadManager : Manager
 
     public override void LateRun()
     {
+        // A full disk found by a write waits for a screen on which the player can be told.
+        if (_noFreeSpaceState == NoFreeSpaceState.NoFreeSpaceNoPopup)
+            IsOutOfSpace();
+
         if (ConnectionManager.GetInternetConnectionType() == ConnectionManager.InternetCnnectionType.NotConnected)
             return;
 
@@ -169,12 +173,16 @@ public sealed partial class DownloadManager : Manager
             return;
         }
 
-        var job = new ProcessFileOnDrive(bytes, request, ContentFolder.Unfinished, isStored => EnqueueAction(() =>
+        var job = new ProcessFileOnDrive(bytes, request, ContentFolder.Unfinished, failure => EnqueueAction(() =>
         {
             // Also after a failure, which may have replaced some of an archive's files.
             DownloadContentManager.Instance.Forget(request.targetPath);
             ResourceManager.Instance.Forget(request.targetPath);
-            Complete(request, isStored ? bytes : null);
+
+            // Before the owner hears of it, so that it knows the storage is the trouble and not the network.
+            if (failure is not null && AtomicFile.IsDiskFull(failure))
+                NoteNoFreeSpace();
+            Complete(request, failure is null ? bytes : null);
         }));
         Work.Run(() => job.StoreAt(target));
     }

@@ -9,15 +9,25 @@ public sealed partial class DatasManager
     // Such a file may hold the only copy of the player's id, so defaults must never replace it.
     private readonly HashSet<string> _unreadablePaths = [];
 
-    /// <summary>Loads a record; when the file is missing, empty or malformed, the defaults take its place.</summary>
+    /// <summary>
+    /// Loads a record. A damaged file gives way to its last good copy; when there is none, or no file at all, the
+    /// defaults take its place.
+    /// </summary>
     private T Deserialize<T>(string folder, string fileName, bool saveAtQuit = true) where T : class, new()
     {
-        var record = _Parse<T>(_ReadRecordFile(BASE_PATH + folder + fileName));
-        if (record is null)
-        {
-            record = new T();
+        var path = BASE_PATH + folder + fileName;
+        if (File.Exists(path))
+            Log.Info($"<color=yellow>Reading Text File: {path}</color>");
+
+        var (loaded, state) = SaveFile.Read(path, _Parse<T>);
+        if (state == SaveState.Unreadable)
+            _unreadablePaths.Add(path);
+        else
+            _unreadablePaths.Remove(path);
+
+        var record = loaded ?? new T();
+        if (state is SaveState.Missing or SaveState.Lost)
             _Serialize(record, folder, fileName);
-        }
 
         if (saveAtQuit)
             datasToSave.Keep(new SaveDatas(record, folder, fileName));
@@ -35,16 +45,6 @@ public sealed partial class DatasManager
             Log.Error($"DatasManager: Exception {exception}");
             return null;
         }
-    }
-
-    private string? _ReadRecordFile(string path)
-    {
-        var text = _ReadTextFile(path);
-        if (text is null && File.Exists(path))
-            _unreadablePaths.Add(path);
-        else
-            _unreadablePaths.Remove(path);
-        return text;
     }
 
     private static string? _ReadTextFile(string path)
@@ -66,14 +66,24 @@ public sealed partial class DatasManager
 
     private void _Serialize(SaveDatas entry) => _Serialize(entry.objectToSave, entry.folderPath, entry.fileName);
 
+    // A failed write leaves the record in memory as it is, and the next save of it tries again.
     private void _Serialize(object? record, string folder, string fileName)
     {
         var path = BASE_PATH + folder + fileName;
-        if (record is not null && !_unreadablePaths.Contains(path))
-            _Attempt(() => AtomicFile.WriteAllText(path, Json.Write(record)));
+        if (record is null || _unreadablePaths.Contains(path))
+            return;
+
+        try
+        {
+            SaveFile.Write(path, Json.Write(record));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            SaveFailures.Tell($"DatasManager: cannot save {folder}{fileName}", exception);
+        }
     }
 
-    private void _Delete(string folder, string fileName) => FileManager.DeleteFile(BASE_PATH + folder + fileName);
+    private void _Delete(string folder, string fileName) => _Attempt(() => SaveFile.Delete(BASE_PATH + folder + fileName));
 
     private static void _Attempt(Action fileWork)
     {

@@ -38,6 +38,7 @@ public sealed partial class DatasManager : Manager
             return;
 
         BASE_PATH = App.Platform.Storage.DataFolder + "/";
+        _WatchSaves();
         LoadPlayerInfo();
         playerSaveJson.sessionCountWebAuthDisplay++;
         SavePlayerInfo();

@@ -18,4 +18,6 @@ public static partial class TextId
     public const int Hours = 975;
     public const int Minutes = 4968;
     public const int Seconds = 4969;
+    public const int SaveFailedTitle = 9000;
+    public const int SaveFailedMessage = 9001;
 }

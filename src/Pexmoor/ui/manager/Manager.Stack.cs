@@ -16,6 +16,10 @@ public partial class ControllerView
         public ControllerView? CurrentScreen => _screensAndPopups.FindLast(view => view.Type == ViewType.Screen);
         public int CountPopupAndScreenDisplayed => _screensAndPopups.Count;
 
+        /// <summary>The screen is one of a song's, from the lobby to the recap, which no notice may interrupt.</summary>
+        public bool IsSongUnderWay => CurrentScreen?.Id is ControllerViewID.LobbyView or ControllerViewID.SongLoadingView
+            or ControllerViewID.DanceView or ControllerViewID.RecapScoreView;
+
         private IEnumerable<ControllerView> StackFromTop => Enumerable.Reverse(_screensAndPopups);
 
         /// <summary>Makes a node draw above its siblings.</summary>

@@ -1,0 +1,123 @@
+namespace Pexmoor.Journeys;
+
+/// <summary>The player's files when the disk under them is damaged, full or read-only.</summary>
+public sealed class SaveJourneys
+{
+    private const string PlayerFile = "GameDatas/PlayerInfo.json";
+
+    public static TheoryData<string, Func<string, string>> Damages => new()
+    {
+        { "cut to half its length", text => text[..(text.Length / 2)] },
+        { "emptied", _ => "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task A_player_file_that_the_disk_damaged_gives_way_to_its_last_good_copy(
+        string damage, Func<string, string> spoil)
+    {
+        var world = World.NewPlayer.WithApp(app => app.Settings.NoTutorials = true);
+        await using var phone = await Phone.StartAsync(world);
+        phone.GiveConsent(age: 30);
+        phone.DanceAndReturn(8000);
+        var before = Saved(phone);
+        Assert.NotEmpty(before.lastDancesPlayed);
+
+        phone.Relaunch(whileClosed: () => phone.App.WriteFile(PlayerFile, spoil(phone.App.ReadFile(PlayerFile))));
+        phone.FinishBoot();
+
+        phone.Shows(ControllerViewID.PlaylistView);
+        var after = Saved(phone);
+        Assert.Equal(
+            (damage, before.playerID, before.publicID, before.persoDiscount, before.processData),
+            (damage, after.playerID, after.publicID, after.persoDiscount, after.processData));
+        Assert.Equal(Json.Write(before.lastDancesPlayed), Json.Write(after.lastDancesPlayed));
+        Assert.Single(phone.Server.Players.All);
+        Assert.Single(phone.Server.Traffic.RequestsFor("setGDPRCOPPAFields"));
+        Assert.True(File.Exists(phone.App.PathOf(PlayerFile + SaveFile.DamagedSuffix)));
+    }
+
+    [Fact]
+    public async Task On_a_full_disk_start_up_waits_at_the_storage_popup_and_never_blames_the_network()
+    {
+        // Only root may mount a disk of its own.
+        using var disk = SmallDisk.TryMake(megabytes: 2);
+        if (disk is null)
+            return;
+
+        await using var phone = await Phone.LaunchAsync(World.ReturningPlayer.WithApp(app =>
+        {
+            app.DeviceSettings.DataFolder = disk.Path;
+            disk.Fill();
+        }));
+        var storageFull = phone.Text(TextId.StorageFullTitle);
+        WaitBlamingNothingElse(phone, () => phone.Texts.Contains(storageFull), "the storage popup");
+
+        // The boot goes on under the popup as far as the song list, which finds the disk full too.
+        WaitBlamingNothingElse(phone, () => phone.Server.Traffic.RequestsFor("songs/published").Count > 0, "the song list");
+        phone.Wait(5);
+        Assert.False(phone.HasBooted);
+        Assert.False(File.Exists(phone.App.PathOf("DLC/SongInfo.json")));
+
+        // The disk is too small to hold what the free-space check asks for, so the device is told to report more.
+        disk.Free();
+        phone.App.DeviceSettings.FreeBytes = 8L << 30;
+        phone.Tap(TextId.Ok);
+        WaitBlamingNothingElse(phone, () => phone.HasBooted, "the boot");
+
+        Assert.NotEmpty(SongData.Instance.SortedSongInfo);
+        Assert.True(File.Exists(phone.App.PathOf("DLC/SongInfo.json")));
+    }
+
+    [Fact]
+    public async Task Saves_that_a_read_only_disk_refuses_are_told_once_and_made_once_it_takes_them_again()
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 64);
+        if (disk is null)
+            return;
+
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer.WithApp(app =>
+        {
+            app.DeviceSettings.DataFolder = disk.Path;
+            app.DeviceSettings.FreeBytes = 8L << 30;
+        }));
+        var dancedBefore = Saved(phone).lastDancesPlayed.Count;
+        var notSaved = phone.Text(TextId.SaveFailedTitle);
+
+        phone.JoinByKeypad();
+        disk.MakeReadOnly(true);
+        phone.Dance("Glass Tide", 7000);
+        Assert.DoesNotContain(notSaved, phone.Texts);
+        phone.Tap(TextId.RecapContinue);
+        phone.Reads(notSaved);
+        phone.Picture("save-failed", ControllerViewID.MetaPopup);
+        phone.Tap(TextId.Ok);
+        phone.Hides(ControllerViewID.MetaPopup);
+        phone.Until(() => phone.UI.CurrentScreen is IPromptsAfterSong);
+
+        phone.DanceAndReturn(8000);
+        phone.Wait(3);
+        Assert.DoesNotContain(notSaved, phone.Texts);
+        Assert.Equal(dancedBefore, Saved(phone).lastDancesPlayed.Count);
+
+        disk.MakeReadOnly(false);
+        phone.DanceAndReturn(9000);
+        Assert.Equal(Math.Min(dancedBefore + 3, 5), Saved(phone).lastDancesPlayed.Count);
+        Assert.DoesNotContain(notSaved, phone.Texts);
+    }
+
+    // The network is fine all along, so its popup must never come up.
+    private static void WaitBlamingNothingElse(Phone phone, Func<bool> condition, string what)
+    {
+        var cantConnect = phone.Text(TextId.UnableToConnect);
+        for (var waited = 0; !condition(); waited++)
+        {
+            Assert.True(waited < 120, $"{what} never came. The log ends:\n{string.Join('\n', phone.App.Logged.TakeLast(30))}");
+            Assert.DoesNotContain(cantConnect, phone.Texts);
+            phone.Wait(0.5);
+        }
+    }
+
+    private static DatasManager.PlayerSaveJSON Saved(Phone phone) =>
+        Assert.IsType<DatasManager.PlayerSaveJSON>(Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile(PlayerFile)));
+}
