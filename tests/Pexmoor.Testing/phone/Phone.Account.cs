@@ -49,6 +49,8 @@ public sealed partial class Phone
     /// <summary>Where the text can be read: "log", and the files of the data folder; a save and its kept copy are one.</summary>
     public List<string> PlacesHolding(string secret)
     {
+        // A download being written may not be opened.
+        Stage.Settle();
         var bytes = System.Text.Encoding.UTF8.GetBytes(secret);
         var files = Directory.EnumerateFiles(App.DataFolder, "*", SearchOption.AllDirectories)
             .Where(file => File.ReadAllBytes(file).AsSpan().IndexOf(bytes) >= 0)
