@@ -23,6 +23,24 @@ public sealed class BootFailureTests
 
     private static readonly string[] s_all = [.. s_needed, .. s_optional, .. s_pairing];
 
+    // Answers that read as JSON but not as the catalogue: the other kind at the top, no list, or items that are no records.
+    private static readonly Dictionary<string, string[]> s_wrongShapes = new()
+    {
+        ["getCategories"] = ["{}", "[1]", """[{"id":"x"},"x"]""", "[null]", "[[]]"],
+        ["songs/published"] = ["{}", "\"x\"", "[1]", """[{"id":"x"},"x"]""", "[null]"],
+        ["getSongPacks"] = ["[]", "{}", """{"data":{}}""", """{"data":[1]}""", """{"data":[{"name":"x"},null]}"""],
+    };
+
+    // A catalogue with nothing in it is the server's to send.
+    private static readonly Dictionary<string, string> s_empty = new()
+    {
+        ["getCategories"] = "[]",
+        ["songs/published"] = "[]",
+        ["getSongPacks"] = """{"data":[]}""",
+    };
+
+    private const string SongList = "DLC/SongInfo.json";
+
     private enum Outcome
     {
         /// <summary>Never taken for an answer: a step that needs it asks to try again, the others go on without.</summary>
@@ -71,6 +89,36 @@ public sealed class BootFailureTests
             Assert.Equal((name, saved), (name, SavedPlayer(phone)));
             Assert.Equal(PlayerPresets.ReturningName, Assert.Single(phone.Server.Players.All).Name);
         }
+    }
+
+    public static TheoryData<string> Catalogues => [.. s_wrongShapes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Catalogues))]
+    public async Task A_catalogue_of_the_wrong_shape_is_a_failed_download_and_the_tap_fetches_it_again(string service)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        var whole = Catalogue();
+        Assert.True(whole is ( > 0, > 0, > 0), $"The sample catalogue is {whole}.");
+
+        foreach (var body in s_wrongShapes[service])
+        {
+            var stored = phone.App.ReadFile(SongList);
+            phone.Relaunch(whileClosed: () => phone.Server.Hooks.Add(new RequestHook(service) { Body = body }));
+            phone.Until(() => phone.HasBooted || phone.IsShowing(ControllerViewID.MetaPopup), what: $"an end to '{body}'");
+            Assert.False(phone.HasBooted, $"The boot took '{body}' for a catalogue.");
+            phone.Reads(TextId.UnableToConnect);
+            Assert.Equal((body, stored), (body, phone.App.ReadFile(SongList)));
+
+            phone.Server.Hooks.Clear();
+            phone.Tap(TextId.TryAgain);
+            phone.Until(() => phone.HasBooted, what: $"the boot goes on after '{body}'");
+            Assert.Equal((body, whole), (body, Catalogue()));
+        }
+
+        phone.Relaunch(whileClosed: () => phone.Server.Hooks.Add(new RequestHook(service) { Body = s_empty[service] }));
+        phone.Until(() => phone.HasBooted || phone.IsShowing(ControllerViewID.MetaPopup), what: "an end to the empty answer");
+        Assert.True(phone.HasBooted, "An empty catalogue is no failure.");
     }
 
     [Fact]
@@ -123,6 +171,14 @@ public sealed class BootFailureTests
         Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile("GameDatas/PlayerInfo.json")) is { } saved
             ? (saved.lastRoomNumber, saved.playerID, saved.publicID)
             : default;
+
+    /// <summary>The songs, the places where a playlist lists a song that is there, and the packs.</summary>
+    private static (int Songs, int Listed, int Packs) Catalogue()
+    {
+        var catalogue = SongData.Instance;
+        var listed = catalogue.SortedSongCategories?.data.Sum(playlist => playlist.songs.Count(id => catalogue.GetSong(id) is not null));
+        return (catalogue.SortedSongInfo.Count, listed ?? 0, SongPackManager.Instance.SongPackItems.Count);
+    }
 
     private static IEnumerable<(string Name, Func<Phone, IDisposable> Fault, Outcome Outcome)> FaultsOf(string service)
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor.Tests;
 
 public sealed class JsonTests
@@ -34,6 +36,33 @@ public sealed class JsonTests
     [InlineData("113")]
     [InlineData("null")]
     public void A_text_that_is_no_record_gives_none(string? json) => Assert.Null(Json.Read<Sample>(json));
+
+    [Theory]
+    [InlineData("""{"list":{"items":[]}}""", true)]
+    [InlineData("""{"list":{"items":[{},{"count":"x","numbers":7}]},"extra":1}""", true)]
+    [InlineData("""{}""", false)]
+    [InlineData("""{"list":{}}""", false)]
+    [InlineData("""{"list":{"items":null}}""", false)]
+    [InlineData("""{"list":{"items":{}}}""", false)]
+    [InlineData("""{"list":{"items":[{},1]}}""", false)]
+    [InlineData("""{"list":{"items":["x",{}]}}""", false)]
+    [InlineData("""{"list":{"items":[null]}}""", false)]
+    [InlineData("""{"list":{"items":[[]]}}""", false)]
+    [InlineData("""{"list":[]}""", false)]
+    public void A_required_field_reads_whole_or_its_record_is_none(string json, bool isRead) =>
+        Assert.Equal(isRead, Json.Read<Holder>(json) is not null);
+
+    public sealed class Holder
+    {
+        [JsonRequired]
+        public Listing list = new();
+    }
+
+    public sealed class Listing
+    {
+        [JsonRequired]
+        public List<Sample> items = [];
+    }
 
     public sealed class Sample
     {

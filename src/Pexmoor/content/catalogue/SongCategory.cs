@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor;
 
 /// <summary>One playlist. Two playlists are equal when their ids are.</summary>
@@ -37,12 +39,14 @@ public sealed class SongCategory : IEquatable<SongCategory>
 /// <summary>A list of playlists.</summary>
 public sealed class SongCategories
 {
+    [JsonRequired]
     public List<SongCategory> data = [];
 }
 
 /// <summary>The answer of the categories service.</summary>
 public sealed class RootSongCategories
 {
+    [JsonRequired]
     public SongCategories rootCategories = new();
 }
 

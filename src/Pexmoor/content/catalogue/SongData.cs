@@ -82,15 +82,17 @@ public sealed partial class SongData : Manager
         FetchPlaylistEvent();
 
         var promise = AppCoreManager.Instance.CreatePromise(SongListTimeout, SongListPromiseId);
+
+        // Fetched without storing: only a list that reads is stored, so a bad answer never replaces the last good one.
         DownloadManager.Instance.Download(new DownloadFileData(
-            basePath + "songs/published", SongListFile, DownloadFileData.NoVersion, SongListFile, ContentType.Other,
+            basePath + "songs/published", SongListFile, DownloadFileData.NoVersion, "", ContentType.Other,
             result => OnSongListDownloaded(result, promise), DownloadFileData.Tries));
         return promise;
     }
 
     private void OnSongListDownloaded(DownloadStateData result, Promise promise)
     {
-        if (result.state == DownloadState.Error || ReadSongList() is not { } songs)
+        if (result.extraInfo is not { } bytes || ReadSongList(bytes) is not { } songs)
         {
             AppCoreManager.Instance.RejectPromise(promise);
             return;
@@ -98,6 +100,8 @@ public sealed partial class SongData : Manager
 
         AppCoreManager.Instance.ResolvePromise(promise, SongListPromiseId, () =>
         {
+            if (ContentFolder.Write(SongListFile, bytes))
+                DownloadContentManager.Instance.Forget(SongListFile);
             _songInfos = songs;
             _SortSongsDataByName();
             _CleanFavoritesDeadSongs();
@@ -106,13 +110,11 @@ public sealed partial class SongData : Manager
         });
     }
 
-    private static SongInfo[]? ReadSongList()
+    // The service answers a bare array, which the record expects under "songInfos".
+    private static SongInfo[]? ReadSongList(byte[] bytes)
     {
-        var text = DownloadContentManager.Instance.LoadResource(SongListFile);
-        if (text.Trim() is "" or "null")
-            return null;
-
-        return ContentIndex.Parse<SongInfos>($"{{\"songInfos\":{text}}}", SongListFile)?.songInfos;
+        var text = DownloadContentManager.TextOf(bytes);
+        return text.Trim() == "" ? null : ContentIndex.Parse<SongInfos>($"{{\"songInfos\":{text}}}", SongListFile)?.songInfos;
     }
 
     private void BuildPlaylists(List<SongCategory> received)

@@ -41,5 +41,6 @@ public sealed class SongInfo
 /// <summary>The published song list.</summary>
 public sealed class SongInfos
 {
+    [JsonRequired]
     public SongInfo[] songInfos = [];
 }

@@ -20,7 +20,10 @@ public sealed class DownloadContentManager : Manager
     }
 
     /// <summary>The file as text; empty when it cannot be read.</summary>
-    public string LoadResource(string? file) => Encoding.UTF8.GetString(LoadBinaryResource(file) ?? []).TrimStart(ByteOrderMark);
+    public string LoadResource(string? file) => TextOf(LoadBinaryResource(file) ?? []);
+
+    /// <summary>A file's bytes as its text.</summary>
+    public static string TextOf(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart(ByteOrderMark);
 
     /// <summary>The cache's own array, which must not be changed; null when the file cannot be read.</summary>
     public byte[]? LoadBinaryResource(string? file)

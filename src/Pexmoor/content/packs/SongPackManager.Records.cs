@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor;
 
 public sealed partial class SongPackManager
@@ -15,6 +17,7 @@ public sealed partial class SongPackManager
     /// <summary>The answer of the song-packs service.</summary>
     public sealed class SongPacksData
     {
+        [JsonRequired]
         public List<SongPackItem>? data;
     }
 

@@ -8,7 +8,8 @@ namespace Pexmoor;
 
 /// <summary>
 /// Reads and writes records whose public fields are named as their JSON keys, letter case included. Reading is lenient:
-/// a key that is missing, null or of a type that cannot be converted leaves the field's default.
+/// a key that is missing, null or of a type that cannot be converted leaves the field's default, unless the field is
+/// marked <see cref="JsonRequiredAttribute"/>: then the record cannot be read.
 /// </summary>
 public static class Json
 {

@@ -5,17 +5,24 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Pexmoor;
 
-/// <summary>Turns JSON into values, converting what it can; null stands for a value that could not be read.</summary>
+/// <summary>
+/// Turns JSON into values, converting what it can; null stands for a value that could not be read. A field marked
+/// <see cref="System.Text.Json.Serialization.JsonRequiredAttribute"/> is what its record is for: when it cannot be read,
+/// or is a list with an item that cannot be read, neither can the record.
+/// </summary>
 internal static class LenientReader
 {
-    public static object? Read(JsonElement element, Type type, JsonSerializerOptions options)
+    public static object? Read(JsonElement element, Type type, JsonSerializerOptions options) =>
+        Read(element, type, options, isWhole: false);
+
+    private static object? Read(JsonElement element, Type type, JsonSerializerOptions options, bool isWhole)
     {
         if (element.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined)
             return null;
 
         try
         {
-            return Convert(element, options.GetTypeInfo(Nullable.GetUnderlyingType(type) ?? type));
+            return Convert(element, options.GetTypeInfo(Nullable.GetUnderlyingType(type) ?? type), isWhole);
         }
         catch (Exception exception) when (exception is JsonException or OverflowException or InvalidOperationException)
         {
@@ -23,22 +30,27 @@ internal static class LenientReader
         }
     }
 
-    private static object? Convert(JsonElement element, JsonTypeInfo info) => (info.Kind, element.ValueKind) switch
+    private static object? Convert(JsonElement element, JsonTypeInfo info, bool isWhole) => (info.Kind, element.ValueKind) switch
     {
         (JsonTypeInfoKind.Object, JsonValueKind.Object) when info.CreateObject is { } create => Fill(create(), element, info),
-        (JsonTypeInfoKind.Enumerable, JsonValueKind.Array) when IsList(info.Type) => ReadList(element, info),
+        (JsonTypeInfoKind.Enumerable, JsonValueKind.Array) when IsList(info.Type) => ReadList(element, info, isWhole),
         (JsonTypeInfoKind.Dictionary, JsonValueKind.Object) when info.CreateObject?.Invoke() is IDictionary map =>
             Fill(map, element, info),
         _ when info.Type.IsPrimitive || info.Type.IsEnum || info.Type == typeof(string) => ReadPlain(element, info.Type),
         _ => element.Deserialize(info),
     };
 
-    private static object Fill(object record, JsonElement element, JsonTypeInfo info)
+    private static object? Fill(object record, JsonElement element, JsonTypeInfo info)
     {
         foreach (var field in info.Properties)
         {
-            if (element.TryGetProperty(field.Name, out var child) && Read(child, field.PropertyType, info.Options) is { } value)
+            var value = element.TryGetProperty(field.Name, out var child)
+                ? Read(child, field.PropertyType, info.Options, field.IsRequired)
+                : null;
+            if (value is not null)
                 field.Set?.Invoke(record, value);
+            else if (field.IsRequired)
+                return null;
         }
 
         return record;
@@ -58,12 +70,13 @@ internal static class LenientReader
     private static bool IsList(Type type) =>
         type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
 
-    private static object ReadList(JsonElement element, JsonTypeInfo info)
+    private static object? ReadList(JsonElement element, JsonTypeInfo info, bool isWhole)
     {
-        var items = element.EnumerateArray()
-            .Select(item => Read(item, info.ElementType!, info.Options))
-            .OfType<object>()
-            .ToArray();
+        var read = element.EnumerateArray().Select(item => Read(item, info.ElementType!, info.Options)).ToList();
+        if (isWhole && read.Any(item => item is null))
+            return null;
+
+        var items = read.OfType<object>().ToArray();
         var array = Array.CreateInstance(info.ElementType!, items.Length);
         items.CopyTo(array, 0);
         return info.Type.IsArray ? array : Activator.CreateInstance(info.Type, [array])!;
