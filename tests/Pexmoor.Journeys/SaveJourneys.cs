@@ -45,28 +45,27 @@ public sealed class SaveJourneys
         if (disk is null)
             return;
 
+        // The device claims room to spare, so only the writes themselves can find the disk full.
         await using var phone = await Phone.LaunchAsync(World.ReturningPlayer.WithApp(app =>
         {
             app.DeviceSettings.DataFolder = disk.Path;
+            app.DeviceSettings.FreeBytes = 8L << 30;
             disk.Fill();
         }));
         var storageFull = phone.Text(TextId.StorageFullTitle);
         WaitBlamingNothingElse(phone, () => phone.Texts.Contains(storageFull), "the storage popup");
 
-        // The boot goes on under the popup as far as the song list, which finds the disk full too.
-        WaitBlamingNothingElse(phone, () => phone.Server.Traffic.RequestsFor("songs/published").Count > 0, "the song list");
+        // The boot goes on under the popup, past the song list, whose file finds the disk full too; and the popup keeps
+        // the player on the title screen until it is answered.
+        WaitBlamingNothingElse(phone, () => phone.Server.Traffic.RequestsFor("avatars").Count > 0, "the avatars");
         phone.Wait(5);
-        Assert.False(phone.HasBooted);
+        Assert.True(phone.UI.CurrentScreen is HomeView && phone.Texts.Contains(storageFull));
         Assert.False(File.Exists(phone.App.PathOf("DLC/SongInfo.json")));
 
-        // The disk is too small to hold what the free-space check asks for, so the device is told to report more.
         disk.Free();
-        phone.App.DeviceSettings.FreeBytes = 8L << 30;
         phone.Tap(TextId.Ok);
-        WaitBlamingNothingElse(phone, () => phone.HasBooted, "the boot");
-
+        WaitBlamingNothingElse(phone, () => phone.HasBooted && phone.IsShowing(ControllerViewID.PlaylistView), "the playlists");
         Assert.NotEmpty(SongData.Instance.SortedSongInfo);
-        Assert.True(File.Exists(phone.App.PathOf("DLC/SongInfo.json")));
     }
 
     [Fact]

@@ -34,6 +34,8 @@ public static class ContentFolder
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"ContentFolder: can't write {path}: {exception.Message}");
+            if (AtomicFile.IsDiskFull(exception))
+                DownloadManager.Instance.NoteNoFreeSpace();
             return false;
         }
     }

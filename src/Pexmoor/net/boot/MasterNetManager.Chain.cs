@@ -113,17 +113,7 @@ public sealed partial class MasterNetManager
     private void _Step(Promise request, Action next, Action again) =>
         request.Done(_InThisRun(next)).Fail(_InThisRun(() => _AskToRetry(again)));
 
-    // A step that failed for a full disk waits for the storage message instead, and tries again once it is closed.
-    private void _AskToRetry(Action again) =>
-        _stepRetry = (DownloadManager.Instance.StopNoFreeSpace ? _UntilStorageFreed() : PromptErrorPopupAndTryAgain())
-            .Done(_InThisRun(again));
-
-    private static Promise _UntilStorageFreed()
-    {
-        var closed = new Promise();
-        UI.WaitUntil(() => !DownloadManager.Instance.StopNoFreeSpace, closed.Resolve);
-        return closed;
-    }
+    private void _AskToRetry(Action again) => _stepRetry = PromptErrorPopupAndTryAgain().Done(_InThisRun(again));
 
     private void _DataStep(Promise request, Action next) =>
         _Step(request, next, () => UI.DelayFrameCall(_InThisRun(() => DownloadDataAndContinue(_apiUrl))));
