@@ -37,11 +37,10 @@ internal sealed class StateFile<T>(IStorage storage, string name, Func<T>? fresh
 
     private void Save()
     {
-        if (_isUnreadable)
-            return;
-
         try
         {
+            if (_isUnreadable)
+                throw SaveFile.NotWrittenOver(_path);
             SaveFile.Write(_path, Json.Write(Value));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

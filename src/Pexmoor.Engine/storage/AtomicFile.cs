@@ -12,9 +12,10 @@ public static class AtomicFile
     /// <summary>What a file is called while it is being written beside the one it will replace.</summary>
     public const string TemporarySuffix = ".tmp";
 
-    // The codes of a full disk or quota: Linux and the other Unix systems, then Windows.
+    // The codes of a full disk or quota: Unix, Linux's quota and macOS's, then Windows.
     private const int NoSpace = 28;
     private const int QuotaExceeded = 122;
+    private const int QuotaExceededOnMac = 69;
     private const int DiskFull = unchecked((int)0x80070070);
     private const int HandleDiskFull = unchecked((int)0x80070027);
 
@@ -22,13 +23,16 @@ public static class AtomicFile
         WriteAllBytes(path, Encoding.UTF8.GetBytes(text), previous);
 
     /// <param name="previous">Where the file that this write replaces is kept; null to keep it nowhere.</param>
-    /// <exception cref="IOException">Nothing was replaced, and nothing is left behind.</exception>
-    /// <exception cref="UnauthorizedAccessException">The same.</exception>
+    /// <exception cref="IOException">
+    /// Nothing is left behind, and the old file is untouched; unless only the last step failed, the flush of the folder,
+    /// after which the new file may have its name but not durably.
+    /// </exception>
+    /// <exception cref="UnauthorizedAccessException">Nothing is left behind, and the old file is untouched.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string? previous = null)
     {
         path = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(path)!;
-        Directory.CreateDirectory(folder);
+        CreateFolder(folder);
 
         // In the same folder, so that taking the name is one step of the file system.
         var temporary = path + TemporarySuffix;
@@ -54,9 +58,24 @@ public static class AtomicFile
         FlushFolder(folder);
     }
 
+    /// <summary>Creates the folder and the missing ones above it, each of them durably in the folder that holds it.</summary>
+    public static void CreateFolder(string folder)
+    {
+        folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        if (Directory.Exists(folder))
+            return;
+
+        var parent = Path.GetDirectoryName(folder);
+        if (parent is not null)
+            CreateFolder(parent);
+        Directory.CreateDirectory(folder);
+        if (parent is not null)
+            FlushFolder(parent);
+    }
+
     /// <summary>Whether the error says that the disk, or the user's share of it, is full.</summary>
     public static bool IsDiskFull(Exception error) =>
-        error is IOException { HResult: NoSpace or QuotaExceeded or DiskFull or HandleDiskFull };
+        error is IOException { HResult: NoSpace or QuotaExceeded or QuotaExceededOnMac or DiskFull or HandleDiskFull };
 
     /// <summary>Makes the folder's list of names durable, with the renames and deletions in it.</summary>
     public static void FlushFolder(string folder)

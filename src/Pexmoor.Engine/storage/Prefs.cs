@@ -77,11 +77,13 @@ internal sealed class PreferenceStore(string? file, SaveFailures failures)
 
     private void Write()
     {
-        if (file is null || _isUnreadable)
+        if (file is null)
             return;
 
         try
         {
+            if (_isUnreadable)
+                throw SaveFile.NotWrittenOver(file);
             SaveFile.Write(file, JsonSerializer.Serialize(Values));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

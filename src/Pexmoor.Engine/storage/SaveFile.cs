@@ -63,7 +63,7 @@ public static class SaveFile
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"SaveFile: {name} is damaged and cannot be set aside: {error.Message}");
-            return (Recover(path, read, restore: false).Record, SaveState.Unreadable);
+            return (ReadPrevious(path, read).Record, SaveState.Unreadable);
         }
 
         return Recover(path, read);
@@ -72,41 +72,32 @@ public static class SaveFile
     /// <summary>Deletes the save with its copies, so that nothing of it comes back.</summary>
     public static void Delete(string path)
     {
-        foreach (var suffix in (string[])["", PreviousSuffix, DamagedSuffix, AtomicFile.TemporarySuffix])
+        // The file itself goes last: a copy left without it would be read in its place.
+        foreach (var suffix in (string[])[PreviousSuffix, DamagedSuffix, AtomicFile.TemporarySuffix, ""])
         {
             if (File.Exists(path + suffix))
                 File.Delete(path + suffix);
         }
     }
 
-    private static (T? Record, SaveState State) Recover<T>(string path, Func<string, T?> read, bool restore = true)
-        where T : class
+    /// <summary>What a save of a file that could not be read reports, since it must not be written over.</summary>
+    public static IOException NotWrittenOver(string path) =>
+        new($"{Path.GetFileName(path)} could not be read when the app started, so it is not written over");
+
+    private static (T? Record, SaveState State) Recover<T>(string path, Func<string, T?> read) where T : class
     {
         var name = Path.GetFileName(path);
-        string? text = null;
-        try
-        {
-            text = File.Exists(path + PreviousSuffix) ? File.ReadAllText(path + PreviousSuffix) : null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"SaveFile: cannot read the previous copy of {name}: {error.Message}");
-        }
-
-        if (text is null || IsRecord(text, read) is not { } record)
+        var (record, text) = ReadPrevious(path, read);
+        if (record is null)
         {
             Log.Error($"SaveFile: {name} has no good copy left, so it starts afresh");
             return (null, SaveState.Lost);
         }
 
-        Log.Warning($"SaveFile: {name} is read from its previous copy");
-        if (!restore)
-            return (record, SaveState.Recovered);
-
         try
         {
             // Its owner may not save it for a while, and the next start must find it too.
-            AtomicFile.WriteAllText(path, text);
+            AtomicFile.WriteAllText(path, text!);
             return (record, SaveState.Recovered);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -114,6 +105,26 @@ public static class SaveFile
             Log.Error($"SaveFile: cannot put the previous copy of {name} back: {error.Message}");
             return (record, SaveState.Unreadable);
         }
+    }
+
+    private static (T? Record, string? Text) ReadPrevious<T>(string path, Func<string, T?> read) where T : class
+    {
+        var name = Path.GetFileName(path);
+        try
+        {
+            if (File.Exists(path + PreviousSuffix) && File.ReadAllText(path + PreviousSuffix) is var text
+                && IsRecord(text, read) is { } record)
+            {
+                Log.Warning($"SaveFile: {name} is read from its previous copy");
+                return (record, text);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SaveFile: cannot read the previous copy of {name}: {error.Message}");
+        }
+
+        return (null, null);
     }
 
     private static T? IsRecord<T>(string text, Func<string, T?> read) where T : class =>

@@ -67,7 +67,15 @@ internal sealed class StateFile
         }
         catch
         {
-            File.Delete(draft);
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (IOException)
+            {
+                // The next save starts the draft anew.
+            }
+
             throw;
         }
 

@@ -61,6 +61,8 @@ public sealed class AssetBundleLoader : Component
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"AssetBundleLoader: can't save {path}: {exception.Message}");
+            if (AtomicFile.IsDiskFull(exception))
+                Work.Post(() => Instances.Find<DownloadManager>()?.NoteNoFreeSpace());
             return false;
         }
     }

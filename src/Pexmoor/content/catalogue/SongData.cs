@@ -100,14 +100,24 @@ public sealed partial class SongData : Manager
 
         AppCoreManager.Instance.ResolvePromise(promise, SongListPromiseId, () =>
         {
-            if (ContentFolder.Write(SongListFile, bytes))
-                DownloadContentManager.Instance.Forget(SongListFile);
+            // Off the main thread, as the files of every download are written.
+            Work.Run(
+                () => ContentFolder.Write(SongListFile, bytes),
+                () => DownloadContentManager.Instance.Forget(SongListFile),
+                _OnSongListNotStored);
             _songInfos = songs;
             _SortSongsDataByName();
             _CleanFavoritesDeadSongs();
             _SetSongsCategories();
             _DownloadAllUpdatedSongs();
         });
+    }
+
+    private static void _OnSongListNotStored(Exception failure)
+    {
+        Log.Error($"SongData: can't store {SongListFile}: {failure.Message}");
+        if (AtomicFile.IsDiskFull(failure))
+            DownloadManager.Instance.NoteNoFreeSpace();
     }
 
     // The service answers a bare array, which the record expects under "songInfos".

@@ -17,28 +17,9 @@ public static class ContentFolder
     internal static List<string> FileNames(string folder) =>
         new DirectoryInfo(Root + folder) is { Exists: true } found ? [.. found.GetFiles().Select(file => file.Name)] : [];
 
-    /// <summary>Puts the file in place whole; false, after the log line, when it cannot be written.</summary>
-    internal static bool Write(string path, byte[] bytes)
-    {
-        if (Resolve(path) is not { } file)
-        {
-            Log.Error($"ContentFolder: refused to write {path}");
-            return false;
-        }
-
-        try
-        {
-            AtomicFile.WriteAllBytes(file, bytes);
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"ContentFolder: can't write {path}: {exception.Message}");
-            if (AtomicFile.IsDiskFull(exception))
-                DownloadManager.Instance.NoteNoFreeSpace();
-            return false;
-        }
-    }
+    /// <summary>Puts the file in place whole, or throws.</summary>
+    internal static void Write(string path, byte[] bytes) =>
+        AtomicFile.WriteAllBytes(Resolve(path) ?? throw new IOException($"{path} lies outside the content folder"), bytes);
 
     internal static void Delete(string path)
     {

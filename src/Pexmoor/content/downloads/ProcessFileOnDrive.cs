@@ -48,7 +48,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
 
         // Every name is checked before anything is written, so that a bad archive leaves nothing behind.
         var files = archive.Entries.Where(entry => entry.Name != "").Select(entry => (entry, path: PathOf(entry, folder))).ToList();
-        Directory.CreateDirectory(folder);
+        AtomicFile.CreateFolder(folder);
         foreach (var (entry, path) in files)
         {
             using var content = entry.Open();
@@ -70,7 +70,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
     private void Write(string path, Action<Stream> fill)
     {
         FileManager.DeleteDirectory(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
+        AtomicFile.CreateFolder(Path.GetDirectoryName(path) ?? path);
         try
         {
             using (var file = File.Create(unfinished))

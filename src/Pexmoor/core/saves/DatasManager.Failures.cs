@@ -37,16 +37,12 @@ public sealed partial class DatasManager
     private static IEnumerable<Wait> _TellOfFailedSave()
     {
         var views = UIManager.Instance;
-        for (var isRead = false; !isRead;)
+        for (ControllerView? shownOn = null; shownOn is null || views.CurrentScreen != shownOn;)
         {
             yield return Wait.Until(() => !views.IsSongUnderWay && views.CurrentScreen is { IsReady: true } && MessagePopups.IsFree);
             yield return Wait.For(MessagePopups.Show(popup => popup.SetOneButtonPopup(
-                MessagePopups.Text(TextId.SaveFailedMessage), () =>
-                {
-                    isRead = true;
-                    MessagePopups.Hide();
-                },
-                MessagePopups.Text(TextId.SaveFailedTitle))));
+                MessagePopups.Text(TextId.SaveFailedMessage), MessagePopups.Hide, MessagePopups.Text(TextId.SaveFailedTitle))));
+            shownOn = views.CurrentScreen;
             yield return Wait.For(MessagePopups.UntilGone());
         }
     }

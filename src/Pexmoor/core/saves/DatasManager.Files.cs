@@ -70,11 +70,13 @@ public sealed partial class DatasManager
     private void _Serialize(object? record, string folder, string fileName)
     {
         var path = BASE_PATH + folder + fileName;
-        if (record is null || _unreadablePaths.Contains(path))
+        if (record is null)
             return;
 
         try
         {
+            if (_unreadablePaths.Contains(path))
+                throw SaveFile.NotWrittenOver(path);
             SaveFile.Write(path, Json.Write(record));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -83,7 +85,18 @@ public sealed partial class DatasManager
         }
     }
 
-    private void _Delete(string folder, string fileName) => _Attempt(() => SaveFile.Delete(BASE_PATH + folder + fileName));
+    // A record that stays on the disk, such as a deleted account's, is a save that failed.
+    private void _Delete(string folder, string fileName)
+    {
+        try
+        {
+            SaveFile.Delete(BASE_PATH + folder + fileName);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            SaveFailures.Tell($"DatasManager: cannot delete {folder}{fileName}", exception);
+        }
+    }
 
     private static void _Attempt(Action fileWork)
     {

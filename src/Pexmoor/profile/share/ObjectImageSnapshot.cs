@@ -65,6 +65,8 @@ public sealed class ObjectImageSnapshot : Node
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"ObjectSnapshot: the picture could not be written: {failure.Message}");
+            if (AtomicFile.IsDiskFull(failure))
+                DownloadManager.Instance.NoteNoFreeSpace();
             return false;
         }
     }
