@@ -44,6 +44,8 @@ public sealed class PlaylistHomeJourneys
         Assert.Equal(listed[^1], phone.Shows<PlaylistSongsScreenView>().CategoryID);
         Assert.Single(opened);
         Assert.Equal(["NonFeaturedPlaylist"], phone.Reported(KvornManager.BUTTON_CLICKED, "elementClickedType"));
+        phone.WaitForDownloads();
+        phone.Picture();
     }
 
     [Fact]

@@ -56,6 +56,30 @@ public sealed class RoomLinkTests
         Assert.Equal((2, 2), (phone.Server.Links.Count, phone.Server.Traffic.Received("joinRoom").Count));
     }
 
+    [Fact]
+    public async Task A_dropped_link_can_be_waited_for_under_the_disconnection_popup_which_Back_leaves_alone()
+    {
+        await using var phone = await Phone.StartInRoomAsync(World.ReturningPlayer);
+
+        // The room's late answer to the new link's greeting keeps the phone between the drop and the rejoin.
+        phone.Server.Hooks.Add(new MessageHook("clientSyncCompleted") { Times = 1 });
+        phone.Link.Reset();
+        phone.Until(() => phone.Server.Links.Count == 2 && Link.Connected);
+        var popup = phone.UI.View<DisconnectionLoadingPopup>();
+        popup.SetUp(TextId.Reconnecting);
+        phone.UI.ShowView(popup);
+        phone.Shows(popup.Id);
+        phone.Back();
+        phone.Picture(view: popup.Id);
+        Assert.False(Net.RoomJoined);
+
+        phone.Push("""{"func":"clientSyncCompleted"}""");
+        phone.Until(() => Net.RoomJoined);
+        phone.UI.HideView(popup);
+        phone.Hides(popup.Id);
+        Assert.True(phone.Store.IsPaired);
+    }
+
     [Theory]
     [InlineData("down")]
     [InlineData("refused")]

@@ -21,7 +21,13 @@ public sealed class LiveEventJourneys
         Assert.Equal(PlaylistEventState.EventLiveState, LivePlaylistEventManager.Instance.EventTimerState);
         phone.Picture("intro", ControllerViewID.EventTeaserPopup);
 
+        // The factions' signs circle for as long as the server takes to confirm the player's.
+        var confirming = phone.Server.Hooks.Add(new RequestHook("updateUserFaction") { Hold = true });
         phone.Tap(TextId.FindFaction);
+        phone.Picture(view: phone.Shows<FactionLoadingPopup>().Id);
+        Assert.False(LivePlaylistEventManager.Instance.UserFactionSelected);
+
+        confirming.Dispose();
         phone.Reads(TextId.FactionIs);
         Assert.True(LivePlaylistEventManager.Instance.UserFactionSelected);
         Assert.False(phone.IsShowing(ControllerViewID.FactionLoadingPopup));
