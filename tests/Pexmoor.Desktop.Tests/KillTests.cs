@@ -64,6 +64,75 @@ public sealed class KillTests
             IsWhole(data.Path, file.Key, file.Value), $"With seed {seed}, {file.Key} was not downloaded again whole."));
     }
 
+    public static TheoryData<string> Moments => ["consent", "recap", "card"];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void Killed_while_it_saves_the_consent_a_recap_or_the_card_it_keeps_the_player_and_every_save_whole(string moment)
+    {
+        var seed = int.TryParse(Environment.GetEnvironmentVariable("KILL_SEED"), out var given) ? given : moment.Length;
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        string[] options = ["--port", "0", "--motion", "coach", "--log", "--data", data.Path];
+
+        string? playerId;
+        using (var program = new RunningProgram(display, options))
+        {
+            var player = new NewPlayer(display, program);
+            player.PassAgeGate();
+            playerId = PlayerIdIn(data.Path);
+            Assert.False(string.IsNullOrEmpty(playerId));
+            if (moment == "consent")
+            {
+                player.StartAcceptingAll();
+            }
+            else
+            {
+                player.AcceptAll();
+                player.DanceTheTutorialSong();
+                if (moment == "card")
+                {
+                    player.EditTheFirstCard();
+                    player.StartSavingTheCard();
+                }
+            }
+
+            Thread.Sleep(new Random(seed).Next(0, 1500));
+            Assert.Equal(128 + Posix.Killed, program.Stop(Posix.Killed));
+        }
+
+        Assert.All(SavesIn(data.Path, "*.json"), save => Assert.True(
+            IsJson(save), $"After a kill at the {moment} with seed {seed}, {Path.GetFileName(save)} does not parse."));
+        Assert.Equal(playerId, PlayerIdIn(data.Path));
+
+        using var next = new RunningProgram(display, options);
+        next.WaitUntil(() => next.HasLogged("hello"));
+        Assert.Equal(playerId, PlayerIdIn(data.Path));
+        Assert.Empty(SavesIn(data.Path, "*.tmp"));
+        using var server = JsonDocument.Parse(File.ReadAllText(Path.Join(data.Path, "LocalServer", "state.json")));
+        Assert.Equal(1, server.RootElement.GetProperty("Players").GetArrayLength());
+    }
+
+    /// <summary>The app's saves and the device's, with the server's state beside them.</summary>
+    private static IEnumerable<string> SavesIn(string folder, string pattern) =>
+        new[] { "GameDatas", "Tracking", "Device" }.Select(part => Path.Join(folder, part)).Where(Directory.Exists)
+            .SelectMany(part => Directory.EnumerateFiles(part, pattern))
+            .Concat(Directory.EnumerateFiles(folder, pattern))
+            .Concat(pattern == "*.json" ? [Path.Join(folder, "LocalServer", "state.json")] : []);
+
+    private static bool IsJson(string file)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(File.ReadAllText(file));
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static bool IsWhole(string folder, string file, byte[] whole) => Path.Join(folder, file) is var path
         && File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(whole);
 

@@ -45,13 +45,7 @@ public sealed class SaveJourneys
         if (disk is null)
             return;
 
-        // The device claims room to spare, so only the writes themselves can find the disk full.
-        await using var phone = await Phone.LaunchAsync(World.ReturningPlayer.WithApp(app =>
-        {
-            app.DeviceSettings.DataFolder = disk.Path;
-            app.DeviceSettings.FreeBytes = 8L << 30;
-            disk.Fill();
-        }));
+        await using var phone = await Phone.LaunchAsync(On(disk, isFull: true));
         var storageFull = phone.Text(TextId.StorageFullTitle);
         WaitBlamingNothingElse(phone, () => phone.Texts.Contains(storageFull), "the storage popup");
 
@@ -75,11 +69,7 @@ public sealed class SaveJourneys
         if (disk is null)
             return;
 
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer.WithApp(app =>
-        {
-            app.DeviceSettings.DataFolder = disk.Path;
-            app.DeviceSettings.FreeBytes = 8L << 30;
-        }));
+        await using var phone = await Phone.StartAsync(On(disk));
         var dancedBefore = Saved(phone).lastDancesPlayed.Count;
         var notSaved = phone.Text(TextId.SaveFailedTitle);
 
@@ -104,6 +94,15 @@ public sealed class SaveJourneys
         Assert.Equal(Math.Min(dancedBefore + 3, 5), Saved(phone).lastDancesPlayed.Count);
         Assert.DoesNotContain(notSaved, phone.Texts);
     }
+
+    // The device claims room to spare, so only the writes themselves can find the disk full.
+    private static World On(SmallDisk disk, bool isFull = false) => World.ReturningPlayer.WithApp(app =>
+    {
+        app.DeviceSettings.DataFolder = disk.Path;
+        app.DeviceSettings.FreeBytes = 8L << 30;
+        if (isFull)
+            disk.Fill();
+    });
 
     // The network is fine all along, so its popup must never come up.
     private static void WaitBlamingNothingElse(Phone phone, Func<bool> condition, string what)

@@ -25,6 +25,8 @@ public sealed class RunningProgram : IDisposable
     public RunningProgram(VirtualDisplay? display, int? fileSizeLimit, params string[] arguments)
     {
         _display = display;
+        var data = Array.IndexOf(arguments, "--data");
+        DataFolder = data >= 0 && data + 1 < arguments.Length ? arguments[data + 1] : Path.Join(_home.FullName, "pexmoor");
         string[] program = ["dotnet", typeof(NativeWindow).Assembly.Location, .. arguments];
         var start = fileSizeLimit is { } limit
             ? new ProcessStartInfo("bash", ["-c", "ulimit -c 0 -f \"$0\" && exec \"$@\"", $"{limit / 1024}", .. program])
@@ -47,7 +49,8 @@ public sealed class RunningProgram : IDisposable
         _process.BeginErrorReadLine();
     }
 
-    public string DataFolder => Path.Join(_home.FullName, "pexmoor");
+    /// <summary>The folder that --data names, else the one that the program makes in its home.</summary>
+    public string DataFolder { get; }
 
     public IReadOnlyCollection<string> Output => _output;
 
