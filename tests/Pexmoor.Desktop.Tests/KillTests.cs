@@ -101,9 +101,13 @@ public sealed class KillTests
             Assert.Equal(128 + Posix.Killed, program.Stop(Posix.Killed));
         }
 
-        Assert.All(SavesIn(data.Path, "*.json"), save => Assert.True(
+        Assert.All(SavesIn(data.Path, "*.json").Concat(SavesIn(data.Path, "*.json.bak")), save => Assert.True(
             IsJson(save), $"After a kill at the {moment} with seed {seed}, {Path.GetFileName(save)} does not parse."));
         Assert.Equal(playerId, PlayerIdIn(data.Path));
+
+        // The room's end of the song is saved before the recap shows, so a kill after it keeps the dance.
+        if (moment != "consent")
+            Assert.NotEqual(0, DancesIn(data.Path));
 
         using var next = new RunningProgram(display, options);
         next.WaitUntil(() => next.HasLogged("hello"));
@@ -119,6 +123,12 @@ public sealed class KillTests
             .SelectMany(part => Directory.EnumerateFiles(part, pattern))
             .Concat(Directory.EnumerateFiles(folder, pattern))
             .Concat(pattern == "*.json" ? [Path.Join(folder, "LocalServer", "state.json")] : []);
+
+    private static int DancesIn(string folder)
+    {
+        using var record = JsonDocument.Parse(File.ReadAllText(Path.Join(folder, "GameDatas", "PlayerInfo.json")));
+        return record.RootElement.GetProperty("lastDancesPlayed").GetArrayLength();
+    }
 
     private static bool IsJson(string file)
     {

@@ -26,7 +26,8 @@ public sealed class DeviceStorage : IStorage
 
     private static string CreatePrivate(string path)
     {
-        var folder = Directory.CreateDirectory(path);
+        AtomicFile.CreateFolder(path);
+        var folder = new DirectoryInfo(path);
 
         // A folder that everyone shares on purpose, such as the system's temporary one, is not ours to close.
         if (!OperatingSystem.IsWindows() && !folder.UnixFileMode.HasFlag(UnixFileMode.StickyBit))

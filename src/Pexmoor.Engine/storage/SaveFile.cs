@@ -8,7 +8,7 @@ public enum SaveState
 
     Good,
 
-    /// <summary>The file was damaged or gone; the copy before it serves in its place, and is the file again.</summary>
+    /// <summary>The file was damaged or gone; the copy before it serves in its place, and is the file again if it can be.</summary>
     Recovered,
 
     /// <summary>The file was damaged and no copy of it is good: the owner starts afresh.</summary>
@@ -78,6 +78,9 @@ public static class SaveFile
             if (File.Exists(path + suffix))
                 File.Delete(path + suffix);
         }
+
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && Directory.Exists(folder))
+            AtomicFile.FlushFolder(folder);
     }
 
     /// <summary>What a save of a file that could not be read reports, since it must not be written over.</summary>
@@ -102,8 +105,9 @@ public static class SaveFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // The save is not there, so the next one may take its place; the copy stays until then.
             Log.Error($"SaveFile: cannot put the previous copy of {name} back: {error.Message}");
-            return (record, SaveState.Unreadable);
+            return (record, SaveState.Recovered);
         }
     }
 

@@ -71,7 +71,7 @@ internal sealed class StateFile
             {
                 File.Delete(draft);
             }
-            catch (IOException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // The next save starts the draft anew.
             }

@@ -71,6 +71,7 @@ public sealed class RoomLinkTests
         phone.Shows(popup.Id);
         phone.Back();
         phone.Picture(view: popup.Id);
+        Assert.True(phone.IsShowing(popup.Id));
         Assert.False(Net.RoomJoined);
 
         phone.Push("""{"func":"clientSyncCompleted"}""");

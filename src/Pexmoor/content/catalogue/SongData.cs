@@ -101,8 +101,9 @@ public sealed partial class SongData : Manager
         AppCoreManager.Instance.ResolvePromise(promise, SongListPromiseId, () =>
         {
             // Off the main thread, as the files of every download are written.
+            var file = ContentFolder.Resolve(SongListFile)!;
             Work.Run(
-                () => ContentFolder.Write(SongListFile, bytes),
+                () => AtomicFile.WriteAllBytes(file, bytes),
                 () => DownloadContentManager.Instance.Forget(SongListFile),
                 _OnSongListNotStored);
             _songInfos = songs;
@@ -117,7 +118,7 @@ public sealed partial class SongData : Manager
     {
         Log.Error($"SongData: can't store {SongListFile}: {failure.Message}");
         if (AtomicFile.IsDiskFull(failure))
-            DownloadManager.Instance.NoteNoFreeSpace();
+            Instances.Find<DownloadManager>()?.NoteNoFreeSpace();
     }
 
     // The service answers a bare array, which the record expects under "songInfos".

@@ -17,10 +17,6 @@ public static class ContentFolder
     internal static List<string> FileNames(string folder) =>
         new DirectoryInfo(Root + folder) is { Exists: true } found ? [.. found.GetFiles().Select(file => file.Name)] : [];
 
-    /// <summary>Puts the file in place whole, or throws.</summary>
-    internal static void Write(string path, byte[] bytes) =>
-        AtomicFile.WriteAllBytes(Resolve(path) ?? throw new IOException($"{path} lies outside the content folder"), bytes);
-
     internal static void Delete(string path)
     {
         if (Resolve(path) is not { } file)

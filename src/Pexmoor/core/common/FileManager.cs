@@ -3,7 +3,8 @@ namespace Pexmoor;
 /// <summary>Creates and deletes the app's files and folders. Errors of the file system reach the caller.</summary>
 public static class FileManager
 {
-    public static void CreateDirectory(string path) => Directory.CreateDirectory(path);
+    /// <summary>Creates the folder and those above it, each durably in the folder that holds it.</summary>
+    public static void CreateDirectory(string path) => AtomicFile.CreateFolder(path);
 
     /// <summary>Deletes the folder with all that is in it. Of a linked folder only the link goes.</summary>
     public static void DeleteDirectory(string path)

@@ -33,16 +33,22 @@ public sealed partial class DatasManager
         UIManager.Instance.Run(_TellOfFailedSave());
     }
 
-    // Between songs, and again should a change of screen sweep the popup away before the player has read it.
+    // Between songs, and again should anything sweep the popup away before the player has tapped it.
     private static IEnumerable<Wait> _TellOfFailedSave()
     {
         var views = UIManager.Instance;
-        for (ControllerView? shownOn = null; shownOn is null || views.CurrentScreen != shownOn;)
+        for (var isRead = false; !isRead;)
         {
             yield return Wait.Until(() => !views.IsSongUnderWay && views.CurrentScreen is { IsReady: true } && MessagePopups.IsFree);
-            yield return Wait.For(MessagePopups.Show(popup => popup.SetOneButtonPopup(
-                MessagePopups.Text(TextId.SaveFailedMessage), MessagePopups.Hide, MessagePopups.Text(TextId.SaveFailedTitle))));
-            shownOn = views.CurrentScreen;
+            yield return Wait.For(MessagePopups.Show(popup =>
+            {
+                popup.SetOneButtonPopup(MessagePopups.Text(TextId.SaveFailedMessage), () =>
+                {
+                    isRead = true;
+                    MessagePopups.Hide();
+                }, MessagePopups.Text(TextId.SaveFailedTitle));
+                popup.SetAndroidBackNotAllowed();
+            }));
             yield return Wait.For(MessagePopups.UntilGone());
         }
     }

@@ -66,7 +66,7 @@ public sealed class ObjectImageSnapshot : Node
         {
             Log.Error($"ObjectSnapshot: the picture could not be written: {failure.Message}");
             if (AtomicFile.IsDiskFull(failure))
-                DownloadManager.Instance.NoteNoFreeSpace();
+                Instances.Find<DownloadManager>()?.NoteNoFreeSpace();
             return false;
         }
     }
