@@ -85,7 +85,7 @@ public sealed class ContentJourneys
         Assert.True(SongData.Instance.FindInSongSaveList(broken.Id) is not { version: > 0 });
         Assert.False(ContentFolder.Exists(BasicFunc.getSongMoveSource(broken.Id, 0)));
         var cell = phone.SongCells.Single(cell => cell.SongID == broken.Id);
-        var notDownloaded = phone.Text(TextId.SongNotDownloaded).ToUpperInvariant();
+        var notDownloaded = phone.Text(TextId.SongDownloadFailed).ToUpperInvariant();
         phone.Until(() => cell.FindAll<Label>().Any(label => label.IsLive && label.Text == notDownloaded));
         phone.Picture("not-downloaded");
 

@@ -15,7 +15,7 @@ public sealed partial class CoverExpandView
     private readonly Picture _coverImage = new() { Radius = Theme.PictureRadius, Opacity = 0 };
     private readonly VideoPreviewHandler _videoPreviewHandler = new();
     private readonly IconButton _fullScreenButton = Kit.IconButton(Icons.Expand).Filled(Theme.Shade).Named("FullScreen");
-    private readonly Node _notDownloaded = Kit.Tag(TextId.SongNotDownloaded, fill: Theme.Coral, ink: Theme.Text).Inactive();
+    private readonly Node _notDownloaded = Kit.Tag(TextId.SongDownloadFailed, fill: Theme.Coral, ink: Theme.Text).Inactive();
     private readonly Label _playlistDuration = Kit.Tag(fill: Theme.Ink.Faded(0.6f), ink: Theme.Text);
     private readonly LocalizedText _songName = Kit.Title();
     private readonly LocalizedText _artistName = Kit.Caption();
