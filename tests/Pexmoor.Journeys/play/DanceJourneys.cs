@@ -62,7 +62,11 @@ public sealed class DanceJourneys
         var song = phone.Server.Catalogue.SongTitled(Song);
         phone.Until(() => SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version, seconds: 120);
         foreach (var coach in Enumerable.Range(0, song.Coaches))
-            File.WriteAllText(ContentFolder.Resolve(BasicFunc.getSongMoveSource(song.Id, coach))!, """[{"time":0,"duration":1e999,"name":"a"}]""");
+        {
+            var moves = ContentFolder.Resolve(BasicFunc.getSongMoveSource(song.Id, coach))!;
+            File.WriteAllText(moves, """[{"time":0,"duration":1e999,"name":"a"}]""");
+        }
+
         DownloadContentManager.Instance.Forget($"SongData/{song.Id}");
         var archives = ArchiveRequests();
 
@@ -73,9 +77,11 @@ public sealed class DanceJourneys
         var dance = phone.UI.View<DanceView>();
         Assert.False(dance.Find<Bar>()!.IsLive);
         phone.Until(() => ArchiveRequests() > archives && SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version);
-        Assert.NotNull(JsonNode.Parse(DownloadContentManager.Instance.LoadResource(BasicFunc.getSongMoveSource(song.Id, 0)))![0]!["time"]);
+        var stored = DownloadContentManager.Instance.LoadResource(BasicFunc.getSongMoveSource(song.Id, 0));
+        Assert.NotNull(JsonNode.Parse(stored)![0]!["time"]);
 
-        int ArchiveRequests() => phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
+        int ArchiveRequests() =>
+            phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ using static Pexmoor.Tests.ContentRig;
 
 namespace Pexmoor.Tests;
 
-/// <summary>An update of a song whose archive is damaged in one way each time, after the song's first archive was stored.</summary>
+/// <summary>A song's update whose archive is damaged in one way each time, after its first archive was stored.</summary>
 public sealed class DamagedArchiveTests : IDisposable
 {
     private const string Extra = "extra.bin";
@@ -83,19 +83,26 @@ public sealed class DamagedArchiveTests : IDisposable
             "one name twice in another case" => Pack([.. files, (Moves.ToUpperInvariant(), "[]"u8.ToArray())]),
             "a file where a folder must be" => Pack([.. files, ("moves", [1])]),
             "a wrong sum" => Patch(Update(), Extra, crc: sum => sum ^ 1),
-            "more data than declared, stored" => Patch(Pack(files, CompressionLevel.NoCompression), Extra, length: extraLength - 1),
+            "more data than declared, stored" =>
+                Patch(Pack(files, CompressionLevel.NoCompression), Extra, length: extraLength - 1),
             "more data than declared, packed" => Patch(Update(), Extra, length: extraLength - 1),
             "less data than declared" => Patch(Update(), Extra, length: extraLength + 1),
             "moves with NaN" => WithMoves("""[{"time":NaN,"duration":500,"name":"a"}]"""),
             "moves with 1e999" => WithMoves("""[{"time":0,"duration":1e999,"name":"a"}]"""),
             "a gold mark of 1e999" => WithMoves("""[{"time":0,"duration":500,"name":"a","goldMove":1e999}]"""),
-            "deeply nested moves" => WithMoves($$"""[{"time":0,"duration":500,"name":"a","goldMove":{{new string('[', 64)}}{{new string(']', 64)}}}]"""),
+            "deeply nested moves" => WithMoves($$"""[{"time":0,"duration":500,"name":"a","goldMove":{{Nested(64)}}}]"""),
             "moves without a length" => WithMoves("""[{"time":0,"name":"a"}]"""),
-            "a classifier that is not one" => Pack([.. files, (files.First(file => file.Name.EndsWith(".msm")).Name, [1, 2, 3])]),
+            "a classifier that is not one" => Replacing(files.First(file => file.Name.EndsWith(".msm")).Name, [1, 2, 3]),
             _ => throw new ArgumentException(damage),
         };
 
-        byte[] WithMoves(string moves) => Pack([.. files, (Moves, Encoding.UTF8.GetBytes(moves))]);
+        byte[] WithMoves(string moves) => Replacing(Moves, Encoding.UTF8.GetBytes(moves));
+
+        // In its place, so that the file is not also there twice.
+        byte[] Replacing(string name, byte[] content) =>
+            Pack([.. files.Where(file => file.Name != name), (name, content)]);
+
+        static string Nested(int depth) => new string('[', depth) + new string(']', depth);
     }
 
     private static byte[] Pack((string Name, byte[] Content)[] files, CompressionLevel level = CompressionLevel.Fastest)
@@ -164,5 +171,6 @@ public sealed class DamagedArchiveTests : IDisposable
 
     /// <summary>What an unpacking leaves of its own in the content folder.</summary>
     private List<string> Leftovers() =>
-        [.. new DirectoryInfo(_rig.App.PathOf("DLC")).EnumerateFileSystemInfos().Select(entry => entry.Name).Where(name => name.StartsWith('.'))];
+        [.. new DirectoryInfo(_rig.App.PathOf("DLC")).EnumerateFileSystemInfos()
+            .Select(entry => entry.Name).Where(name => name.StartsWith('.'))];
 }

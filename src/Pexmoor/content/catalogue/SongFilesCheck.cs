@@ -40,7 +40,7 @@ internal sealed class SongFilesCheck(string songId, IVzScoring classifiers) : Ar
         path.Length > MovesStart.Length + MovesExtension.Length
         && path.StartsWith(MovesStart, StringComparison.OrdinalIgnoreCase)
         && path.EndsWith(MovesExtension, StringComparison.OrdinalIgnoreCase)
-        && !path.AsSpan(MovesStart.Length, path.Length - MovesStart.Length - MovesExtension.Length).ContainsAnyExceptInRange('0', '9');
+        && !path.AsSpan()[MovesStart.Length..^MovesExtension.Length].ContainsAnyExceptInRange('0', '9');
 
     private static bool IsClassifier(string path) =>
         path.StartsWith(ClassifierFolder, StringComparison.OrdinalIgnoreCase)

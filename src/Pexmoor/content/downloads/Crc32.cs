@@ -19,8 +19,6 @@ internal static class Crc32
 
     public static uint Finish(uint crc) => ~crc;
 
-    public static uint Of(ReadOnlySpan<byte> bytes) => Finish(Append(Start, bytes));
-
     private static uint Step(uint value)
     {
         for (var bit = 0; bit < 8; bit++)

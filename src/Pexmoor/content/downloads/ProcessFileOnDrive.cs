@@ -52,7 +52,8 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
         if (archive.Entries.Count > MaxEntries || archive.Entries.Sum(entry => (double)(ulong)entry.Length) > MaxUnpackedBytes)
             throw new InvalidDataException("the archive is too large");
 
-        var files = archive.Entries.Where(entry => entry.Name != "").Select(entry => (entry, path: PathOf(entry, folder))).ToList();
+        var files = archive.Entries.Where(entry => entry.Name != "")
+            .Select(entry => (entry, path: PathOf(entry, folder))).ToList();
         RefuseClashes(folder, files.ConvertAll(file => file.path));
 
         // Every file is checked and written aside before the first one takes its place, so that an archive that fails
@@ -86,7 +87,10 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
 
     private static string NameOf(ZipArchiveEntry entry) => entry.FullName.StartsWith("./") ? entry.FullName[2..] : entry.FullName;
 
-    /// <summary>Two files of one name, which a disk that ignores case would make one, or a file that another needs as its folder.</summary>
+    /// <summary>
+    /// Refuses two files of one name, which a disk that ignores case would make one, and a file that another file needs as
+    /// its folder.
+    /// </summary>
     private static void RefuseClashes(string folder, List<string> paths)
     {
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);

@@ -32,9 +32,8 @@ internal sealed record SongMove(int Time, int Duration, string Name, bool IsGold
         return new SongMove(
             Whole(move, "time", least: 0),
             Whole(move, "duration", least: 1),
-            move.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String && name.GetString() is { Length: > 0 } text
-                ? text
-                : throw new JsonException("A move lacks its name."),
+            move.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String
+                && name.GetString() is { Length: > 0 } text ? text : throw new JsonException("A move lacks its name."),
             // The key alone makes a gold move, whatever its value.
             IsGold: move.TryGetProperty("goldMove", out _));
     }
