@@ -12,6 +12,9 @@ public sealed class MoveScorer
         return ClassifierFile.Read(file) is { } classifier && _classifiers.TryAdd(moveName, classifier);
     }
 
+    /// <summary>Whether a classifier file is whole and holds a move, so that it would load.</summary>
+    public static bool IsReadable(ReadOnlySpan<byte> file) => ClassifierFile.Read(file) is not null;
+
     /// <summary>Scores the samples, oldest first, as the move danced from a start time on. An unknown move gives zeros.</summary>
     public MoveScore ScoreMove(string moveName, double startTime, int duration, ReadOnlySpan<MotionSample> samples) =>
         duration > 0 && !samples.IsEmpty && _classifiers.TryGetValue(moveName, out var classifier)

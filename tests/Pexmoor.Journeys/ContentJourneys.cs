@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.Text;
 using System.Text.Json.Nodes;
 using Pexmoor.Device;
 using Pexmoor.LocalServer;
@@ -67,6 +69,35 @@ public sealed class ContentJourneys
     }
 
     [Fact]
+    public async Task An_archive_that_cannot_be_stored_gives_up_shows_its_song_as_not_downloaded_and_a_tap_asks_again()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer.WithServer(server =>
+        {
+            var song = WarmUpSong(server);
+            server.Hooks.Add(new RequestHook(ArchiveOf(song)) { Bytes = WithMoves(song, """[{"time":NaN}]"""), Times = 3 });
+        }));
+        var broken = WarmUpSong(phone.Server);
+        phone.ShowSongsOf(PlaylistIds.WarmUp);
+        phone.Until(() => SongData.Instance.IsSongUndownloadable(broken.Id), seconds: 120);
+        FinishDownloads(phone);
+
+        Assert.Equal(3, ArchiveRequests(phone, broken));
+        Assert.True(SongData.Instance.FindInSongSaveList(broken.Id) is not { version: > 0 });
+        Assert.False(ContentFolder.Exists(BasicFunc.getSongMoveSource(broken.Id, 0)));
+        var cell = phone.SongCells.Single(cell => cell.SongID == broken.Id);
+        var notDownloaded = phone.Text(TextId.SongDownloadFailed).ToUpperInvariant();
+        phone.Until(() => cell.FindAll<Label>().Any(label => label.IsLive && label.Text == notDownloaded));
+        phone.Picture("not-downloaded");
+
+        phone.SelectSong(broken.Id);
+        phone.Until(() => SongData.Instance.FindInSongSaveList(broken.Id)?.version == broken.Version, seconds: 60);
+
+        Assert.Equal(4, ArchiveRequests(phone, broken));
+        Assert.True(ContentFolder.Exists(BasicFunc.getSongMoveSource(broken.Id, 0)));
+        Assert.DoesNotContain(cell.FindAll<Label>(), label => label.IsLive && label.Text == notDownloaded);
+    }
+
+    [Fact]
     public async Task The_coachs_motion_on_a_downloaded_song_reaches_the_room_as_a_megastars_score()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
@@ -90,6 +121,32 @@ public sealed class ContentJourneys
     }
 
     private static string ArchiveOf(Song song) => $"*/{song.Id}/bundle.zip";
+
+    private static Song WarmUpSong(GameServer server) => server.Catalogue.FindPlaylist(PlaylistIds.WarmUp)!.Songs[0];
+
+    private static int ArchiveRequests(Phone phone, Song song) =>
+        phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
+
+    /// <summary>The song's own archive, with other moves for its first coach.</summary>
+    private static byte[] WithMoves(Song song, string moves)
+    {
+        var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(new MemoryStream(SongArchive.Of(song)), ZipArchiveMode.Read))
+        using (var changed = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var entry in archive.Entries)
+            {
+                using var from = entry.Open();
+                using var to = changed.CreateEntry(entry.FullName).Open();
+                if (entry.FullName == $"moves/{song.Id}_moves0.json")
+                    to.Write(Encoding.UTF8.GetBytes(moves));
+                else
+                    from.CopyTo(to);
+            }
+        }
+
+        return bytes.ToArray();
+    }
 
     private static void FinishDownloads(Phone phone) => phone.Until(() => DownloadManager.Instance.IsIdle, seconds: 120);
 }

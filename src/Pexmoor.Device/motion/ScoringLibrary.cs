@@ -23,4 +23,7 @@ public sealed class ScoringLibrary : IVzScoring
     }
 
     public int closeScoreWrapper() => _scorer.Close() ? 1 : 0;
+
+    public int check(byte[] classifier, int classifierLength) =>
+        MoveScorer.IsReadable(classifier.AsSpan(0, classifierLength)) ? 1 : 0;
 }

@@ -14,4 +14,5 @@ public static partial class TextId
     public const int SortEdition = 3014;
     public const int IosNotSupported = 4566;
     public const int AndroidNotSupported = 4567;
+    public const int SongDownloadFailed = 9445;
 }

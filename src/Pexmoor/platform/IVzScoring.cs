@@ -14,6 +14,9 @@ public interface IVzScoring
 
     /// <summary>Releases every loaded classifier.</summary>
     int closeScoreWrapper();
+
+    /// <summary>Whether a classifier file is whole and would load, without loading it. Any thread may ask.</summary>
+    int check(byte[] classifier, int classifierLength) => 1;
 }
 
 /// <summary>One accelerometer sample: milliseconds since 1970, and g along the device's axes.</summary>

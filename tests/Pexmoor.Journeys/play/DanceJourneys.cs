@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Pexmoor.Device;
 using Pexmoor.LocalServer;
 
@@ -52,6 +53,35 @@ public sealed class DanceJourneys
         phone.Dance(Song, score: 100);
         phone.Wait(4.5);
         Assert.Equal(1, games.StepsOf(GamesAchievementIds.DanceMaster));
+    }
+
+    [Fact]
+    public async Task Moves_damaged_after_the_song_was_stored_are_told_on_the_dance_view_and_the_song_is_fetched_again()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        var song = phone.Server.Catalogue.SongTitled(Song);
+        phone.Until(() => SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version, seconds: 120);
+        foreach (var coach in Enumerable.Range(0, song.Coaches))
+        {
+            var moves = ContentFolder.Resolve(BasicFunc.getSongMoveSource(song.Id, coach))!;
+            File.WriteAllText(moves, """[{"time":0,"duration":1e999,"name":"a"}]""");
+        }
+
+        DownloadContentManager.Instance.Forget($"SongData/{song.Id}");
+        var archives = ArchiveRequests();
+
+        phone.StartSong(Song);
+
+        phone.Reads(TextId.SongCannotBeScored);
+        phone.Picture("cannot-be-scored");
+        var dance = phone.UI.View<DanceView>();
+        Assert.False(dance.Find<Bar>()!.IsLive);
+        phone.Until(() => ArchiveRequests() > archives && SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version);
+        var stored = DownloadContentManager.Instance.LoadResource(BasicFunc.getSongMoveSource(song.Id, 0));
+        Assert.NotNull(JsonNode.Parse(stored)![0]!["time"]);
+
+        int ArchiveRequests() =>
+            phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
     }
 
     [Fact]

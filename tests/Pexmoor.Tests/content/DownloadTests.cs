@@ -52,10 +52,11 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(3, _rig.Asked.Count(path => path == "songs/bad/bundle.zip"));
         Assert.Equal(3, _rig.Asked.Count(path => path == "cover"));
         Assert.True(_rig.Has("SongBigCover/good_BC.jpg"));
-        Assert.False(Downloads.IsFileDownloaded("bad"));
+        Assert.True(SongData.Instance.IsSongUndownloadable("bad"));
         Assert.Equal(0, SongData.Instance.FindInSongSaveList("bad")?.version);
 
         _rig.Serve("songs/bad/bundle.zip", Zip(("file", [1])));
+        SongData.Instance.DownloadSongAgain("bad");
         _rig.Drain();
         Assert.Equal(1, SongData.Instance.FindInSongSaveList("bad")?.version);
     }

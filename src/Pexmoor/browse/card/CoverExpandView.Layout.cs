@@ -15,6 +15,7 @@ public sealed partial class CoverExpandView
     private readonly Picture _coverImage = new() { Radius = Theme.PictureRadius, Opacity = 0 };
     private readonly VideoPreviewHandler _videoPreviewHandler = new();
     private readonly IconButton _fullScreenButton = Kit.IconButton(Icons.Expand).Filled(Theme.Shade).Named("FullScreen");
+    private readonly Node _notDownloaded = Kit.Tag(TextId.SongDownloadFailed, fill: Theme.Coral, ink: Theme.Text).Inactive();
     private readonly Label _playlistDuration = Kit.Tag(fill: Theme.Ink.Faded(0.6f), ink: Theme.Text);
     private readonly LocalizedText _songName = Kit.Title();
     private readonly LocalizedText _artistName = Kit.Caption();
@@ -73,6 +74,7 @@ public sealed partial class CoverExpandView
             Kit.Icon(Icons.Music, Theme.Muted.Faded(0.45f), 160).At(Anchor.Center),
             _coverImage,
             _videoPreviewHandler,
+            _notDownloaded.At(Anchor.TopLeft, Spacing),
             _playlistDuration.At(Anchor.BottomLeft, Spacing),
             _fullScreenButton.At(Anchor.BottomRight, Spacing))
         .Filled(Theme.Placeholder, Theme.PictureRadius).With(static area => area.Aspect = VideoAspect);

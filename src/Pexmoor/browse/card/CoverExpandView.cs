@@ -44,6 +44,8 @@ public sealed partial class CoverExpandView() : ControllerView(ControllerViewID.
         _coverExpandRect.Padding = Padders;
         _RegisterEvent(EventSignal.ShowVideoPreview, _DecidePreviewAgain);
         _RegisterEvent<string>(EventSignal.SongBigCoverDownloaded, _OnBigCoverDownloaded);
+        _RegisterEvent(EventSignal.SongDownloaded, _ShowDownloadState);
+        _RegisterEvent(EventSignal.SongDownloadFailed, _ShowDownloadState);
         PlaySound(SoundIDEnum.CVF_Expand);
         _LoadSongInformation();
         _HandleVideoPreviewOnItem(fullScreen: false);
@@ -97,6 +99,7 @@ public sealed partial class CoverExpandView() : ControllerView(ControllerViewID.
         _songName.SetText(song?.name ?? "");
         _textScrollerArtist.StartScrolling();
         _textScrollerSong.StartScrolling();
+        _ShowDownloadState();
         _danceButton.Active = UI.CurrentScreen?.Id is ControllerViewID.SearchView or ControllerViewID.PlaylistSongsScreenView;
         _HandleStats();
     }
@@ -129,6 +132,8 @@ public sealed partial class CoverExpandView() : ControllerView(ControllerViewID.
                 break;
         }
     }
+
+    private void _ShowDownloadState() => _notDownloaded.Active = SongData.Instance.IsSongUndownloadable(SongId);
 
     private void _HideCover()
     {

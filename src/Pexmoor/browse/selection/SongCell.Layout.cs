@@ -19,6 +19,8 @@ public abstract partial class SongCell
     private readonly Node _favoriteIcon =
         Mark(Kit.Icon(Icons.Heart, Theme.Coral, 40).With(static it => it.IsFilled = true), Theme.Text);
     private readonly Node _tickContainer = Mark(Kit.Icon(Icons.Check, Theme.Ink, 40), Theme.Accent);
+    private readonly Node _notDownloaded = Kit.Tag(TextId.SongDownloadFailed, fill: Theme.Coral, ink: Theme.Text)
+        .With(static tag => (tag.MaxLines, tag.Padding) = (2, Insets.Of(12, 8))).Inactive();
 
     private static Node Mark(Icon icon, SKColor fill) => Kit.Stack(icon).Sized(68).Aligning(Align.Center).Filled(fill, Round);
 
@@ -28,6 +30,8 @@ public abstract partial class SongCell
             _difficulty.At(Anchor.BottomLeft, MarkInset),
             _tickContainer.At(Anchor.TopLeft, MarkInset),
             _favoriteIcon.At(Anchor.TopRight, MarkInset),
+            // Across the cover, so that the narrowest cells have room for it.
+            _notDownloaded.At(new Anchor(0, 0.5f, 1, 0.5f), MarkInset),
             _songHighlighter).Growing(),
         Kit.Lines(_songName, Kit.Row(_artistName, _bestStars).Gapped(Theme.SmallGap).Tall(44))
             .Tall(CaptionHeight).Justifying(Justify.End));

@@ -50,6 +50,7 @@ public abstract partial class SongCell : VirtualCell
 
     public void LoadCover()
     {
+        _notDownloaded.Active = !_IsDummy && SongData.Instance.IsSongUndownloadable(SongID);
         if (_IsDummy)
             return;
 
@@ -86,13 +87,19 @@ public abstract partial class SongCell : VirtualCell
     /// <summary>The cell was tapped and the card is closing; the screen hears of it next.</summary>
     protected virtual void OnTapped() { }
 
-    protected override void OnEnable() => EventManager.Instance.RegisterEvent(this, EventSignal.SongDownloaded, songId =>
+    protected override void OnEnable()
+    {
+        EventManager.Instance.RegisterEvent(this, EventSignal.SongDownloaded, OnSongSettled);
+        EventManager.Instance.RegisterEvent(this, EventSignal.SongDownloadFailed, OnSongSettled);
+    }
+
+    protected override void OnDisable() => Instances.Find<EventManager>()?.UnregisterEvent(this);
+
+    private void OnSongSettled(object? songId)
     {
         if (SongID.Equals(songId))
             OnSongDownloaded();
-    });
-
-    protected override void OnDisable() => Instances.Find<EventManager>()?.UnregisterEvent(this);
+    }
 
     private void Init(ChooseSongItemData data)
     {
@@ -146,6 +153,14 @@ public abstract partial class SongCell : VirtualCell
             return;
 
         AudioManagerScript.Instance.Play(SoundIDEnum.CVF_ClickUp, 1f);
+
+        // The player asks for the song, so a download that gave up is tried afresh.
+        if (SongData.Instance.IsSongUndownloadable(SongID))
+        {
+            SongData.Instance.DownloadSongAgain(SongID);
+            LoadCover();
+        }
+
         UI.HideView(ControllerViewID.CoverExpandView);
         Screen?.OnSongTapped();
         OnTapped();

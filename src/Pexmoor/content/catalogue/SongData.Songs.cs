@@ -16,6 +16,9 @@ public sealed partial class SongData
     private const string SongFolder = "SongData/";
     private const string BigCoverFolder = "SongBigCover/";
 
+    // Songs whose archive failed at every try: they wait until the next start, or until the player asks for one.
+    private readonly HashSet<string> _undownloadableSongs = [];
+
     private static List<DatasManager.SongSave> SongSaves => DatasManager.Instance.songSaveContainer.songSaveList;
 
     public string GetSongCoverFileName(string id) => $"{SongFolder}{id}/{id.ToLowerInvariant()}_cover.jpg";
@@ -48,7 +51,7 @@ public sealed partial class SongData
         {
             var isChanged = _IsNewSong(song.id, song.version) != SongUpdateStatus.Same;
             if (isChanged)
-                DownloadManager.Instance.DownloadFileWithPriority(ArchiveRequest(song));
+                _RequestSong(song, DownloadFileData.Tries);
             if (isChanged || FindInSongSaveList(song.id) is not { bigCoverOnDevice: true })
                 DownloadManager.Instance.DownloadFileWithPriority(BigCoverRequest(song));
         }
@@ -56,18 +59,64 @@ public sealed partial class SongData
         DownloadManager.Instance.BasicSongSort();
     }
 
-    private DownloadFileData ArchiveRequest(SongInfo song) => new(
+    /// <summary>Whether the song's archive could not be stored at any of its tries, and nobody has asked for it since.</summary>
+    public bool IsSongUndownloadable(string songId) => _undownloadableSongs.Contains(songId);
+
+    /// <summary>The player asks for a song that could not be downloaded: it is tried again, as often as at first.</summary>
+    public void DownloadSongAgain(string songId)
+    {
+        if (_undownloadableSongs.Contains(songId) && GetSong(songId) is { } song)
+            _RequestSong(song, DownloadFileData.Tries);
+    }
+
+    /// <summary>
+    /// A dance found the song's moves unreadable although its archive was stored: the record no longer counts it as
+    /// current, and its archive is fetched again.
+    /// </summary>
+    public void RedownloadDamagedSong(string songId)
+    {
+        if (FindInSongSaveList(songId) is { } save)
+        {
+            save.version = DownloadFileData.NoVersion;
+            DatasManager.Instance.SaveSongDatas();
+        }
+
+        if (GetSong(songId) is { } song)
+            _RequestSong(song, DownloadFileData.Tries);
+    }
+
+    private DownloadFileData ArchiveRequest(SongInfo song, int retryCount) => new(
         song.@base + "/bundle.zip", song.id, song.version, SongFolder + song.id, ContentType.Song,
-        OnArchiveDownloaded, DownloadFileData.Tries);
+        OnArchiveDownloaded, retryCount)
+    {
+        EntryCheck = new SongFilesCheck(song.id, App.Platform.Scoring),
+    };
+
+    private void _RequestSong(SongInfo song, int retryCount)
+    {
+        _undownloadableSongs.Remove(song.id);
+        DownloadManager.Instance.DownloadFileWithPriority(ArchiveRequest(song, retryCount));
+    }
 
     private DownloadFileData BigCoverRequest(SongInfo song) => new(
         $"{song.@base}/assets/app/{song.id.ToLowerInvariant()}_cover.jpg", GetBigCoverID(song.id), song.version,
         GetSongBigCoverFileName(song.id), ContentType.BigCover, OnBigCoverDownloaded, DownloadFileData.Tries);
 
-    private void _DownloadSong(string songId)
+    /// <summary>Asks again after a failure, with one try fewer; after the last, the song waits to be asked for.</summary>
+    private void _DownloadSong(string songId, int retryCount)
     {
-        if (GetSong(songId) is { } song)
-            DownloadManager.Instance.DownloadAgainLater(ArchiveRequest(song));
+        if (GetSong(songId) is not { } song)
+            return;
+
+        if (retryCount > 0)
+        {
+            DownloadManager.Instance.DownloadAgainLater(ArchiveRequest(song, retryCount));
+            return;
+        }
+
+        Log.Warning($"SongData: song {songId} could not be downloaded; it waits until it is asked for");
+        _undownloadableSongs.Add(songId);
+        EventManager.Instance.SendEvent(EventSignal.SongDownloadFailed, songId);
     }
 
     private void _DownloadSongBigCover(string songId)
@@ -80,8 +129,8 @@ public sealed partial class SongData
     {
         if (result.state == DownloadState.Error)
         {
-            if (!result.IsRefused)
-                _DownloadSong(result.Id);
+            // A refused address cannot do better at a later try.
+            _DownloadSong(result.Id, result.IsRefused ? 0 : result.retryCount - 1);
             return;
         }
 

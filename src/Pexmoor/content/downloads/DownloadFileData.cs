@@ -53,6 +53,9 @@ public sealed class DownloadFileData(
 
     /// <summary>Lower is sooner.</summary>
     public int priority;
+
+    /// <summary>For an archive: what its files must pass before any of them is stored.</summary>
+    public ArchiveCheck? EntryCheck { get; init; }
 }
 
 /// <summary>How a download ended; <c>extraInfo</c> holds the bytes of one that worked.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 
 namespace Pexmoor;
@@ -12,6 +13,11 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
 {
     internal const long MaxUnpackedBytes = 256L << 20;
     internal const int MaxEntries = 10_000;
+
+    /// <summary>Added to the path of the unfinished file, it names the folder where an archive's files wait.</summary>
+    internal const string StagingSuffix = "-archive";
+
+    private const int CopyBytes = 81_920;
 
     public void StoreAt(string target)
     {
@@ -42,17 +48,34 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
     {
         using var archive = new ZipArchive(new MemoryStream(data), ZipArchiveMode.Read);
 
-        // The declared sizes can be trusted: an entry's stream ends at its declared length.
+        // No file is read past its declared length, so the declared sizes bound what is written.
         if (archive.Entries.Count > MaxEntries || archive.Entries.Sum(entry => (double)(ulong)entry.Length) > MaxUnpackedBytes)
             throw new InvalidDataException("the archive is too large");
 
-        // Every name is checked before anything is written, so that a bad archive leaves nothing behind.
-        var files = archive.Entries.Where(entry => entry.Name != "").Select(entry => (entry, path: PathOf(entry, folder))).ToList();
-        AtomicFile.CreateFolder(folder);
-        foreach (var (entry, path) in files)
+        var files = archive.Entries.Where(entry => entry.Name != "")
+            .Select(entry => (entry, path: PathOf(entry, folder))).ToList();
+        RefuseClashes(folder, files.ConvertAll(file => file.path));
+
+        // Every file is checked and written aside before the first one takes its place, so that an archive that fails
+        // leaves nothing of its own behind.
+        var staging = unfinished + StagingSuffix;
+        FileManager.DeleteDirectory(staging);
+        AtomicFile.CreateFolder(staging);
+        try
         {
-            using var content = entry.Open();
-            Write(path, content.CopyTo);
+            var aside = files.Select((_, index) => Path.Join(staging, index.ToString(CultureInfo.InvariantCulture))).ToList();
+            foreach (var ((entry, _), staged) in files.Zip(aside))
+                Stage(entry, staged);
+            foreach (var ((_, path), staged) in files.Zip(aside))
+            {
+                FileManager.DeleteDirectory(path);
+                AtomicFile.CreateFolder(Path.GetDirectoryName(path) ?? path);
+                File.Move(staged, path, overwrite: true);
+            }
+        }
+        finally
+        {
+            FileManager.DeleteDirectory(staging);
         }
 
         foreach (var written in files.Select(file => Path.GetDirectoryName(file.path) ?? folder).Distinct())
@@ -60,8 +83,65 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
     }
 
     private static string PathOf(ZipArchiveEntry entry, string folder) =>
-        SafePath.Inside(folder, entry.FullName.StartsWith("./") ? entry.FullName[2..] : entry.FullName)
-        ?? throw new InvalidDataException($"{entry.FullName} lies outside its folder");
+        SafePath.Inside(folder, NameOf(entry)) ?? throw new InvalidDataException($"{entry.FullName} lies outside its folder");
+
+    private static string NameOf(ZipArchiveEntry entry) => entry.FullName.StartsWith("./") ? entry.FullName[2..] : entry.FullName;
+
+    /// <summary>
+    /// Refuses two files of one name, which a disk that ignores case would make one, and a file that another file needs as
+    /// its folder.
+    /// </summary>
+    private static void RefuseClashes(string folder, List<string> paths)
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var path in paths.Where(path => !names.Add(path)))
+            throw new InvalidDataException($"{Path.GetRelativePath(folder, path)} is in the archive twice");
+
+        foreach (var path in paths)
+        {
+            for (var parent = Path.GetDirectoryName(path); parent is not null && parent.Length > folder.Length;
+                 parent = Path.GetDirectoryName(parent))
+            {
+                if (names.Contains(parent))
+                    throw new InvalidDataException($"{Path.GetRelativePath(folder, parent)} is both a file and a folder");
+            }
+        }
+    }
+
+    /// <summary>Writes one file of the archive to the disk, whole and as the archive describes it, or throws.</summary>
+    private void Stage(ZipArchiveEntry entry, string path)
+    {
+        var name = NameOf(entry);
+        var check = fileData.EntryCheck is { } entryCheck && entryCheck.Reads(name) ? entryCheck : null;
+        if (check is not null && entry.Length > ArchiveCheck.MaxReadBytes)
+            throw new InvalidDataException($"{name} is too large");
+
+        using var kept = check is null ? null : new MemoryStream((int)entry.Length);
+        using (var content = entry.Open())
+        using (var file = File.Create(path))
+        {
+            var buffer = new byte[CopyBytes];
+            var (crc, total) = (Crc32.Start, 0L);
+            for (int read; (read = content.Read(buffer)) > 0;)
+            {
+                // The runtime neither checks the sum nor, for a file that is stored as it is, the length.
+                total += read;
+                if (total > entry.Length)
+                    throw new InvalidDataException($"{name} holds more than it declares");
+                crc = Crc32.Append(crc, buffer.AsSpan(0, read));
+                file.Write(buffer, 0, read);
+                kept?.Write(buffer, 0, read);
+            }
+
+            if (total < entry.Length)
+                throw new InvalidDataException($"{name} is cut short");
+            if (Crc32.Finish(crc) != entry.Crc32)
+                throw new InvalidDataException($"{name} is damaged");
+            file.Flush(flushToDisk: true);
+        }
+
+        check?.Check(name, kept!.ToArray());
+    }
 
     /// <summary>
     /// The file appears whole or not at all, since a view may read it at any moment; and it is on the disk before it

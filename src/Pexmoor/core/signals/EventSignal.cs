@@ -98,4 +98,7 @@ public enum EventSignal
     ShowPlaylistLiveInfo = 107,
     WebViewLoaded = 108,
     OnTypingAnimEnd = 109,
+
+    /// <summary>A song's archive failed at its last try; the payload is the song id.</summary>
+    SongDownloadFailed = 130,
 }

@@ -11,6 +11,7 @@ public sealed partial class DanceView
     private Bar _sliderScore = null!;
     private Node _flagCont = null!;
     private Node _levelCont = null!;
+    private Node _cannotScore = null!;
 
     protected override ViewTransition Transition => ViewTransition.Fade;
 
@@ -22,6 +23,8 @@ public sealed partial class DanceView
             _levelCont = Kit.Row(Badge(TextId.LevelBadge), Badge().With(new PlayerLevel()))
                 .Gapped(Theme.SmallGap).Padded(Insets.Of(28, 12)).Filled(Theme.Raised, Round)).Gapped(20)),
         _coachImage = new Picture { Fit = Fit.Contain, Grow = 1, Margin = new Insets(Top: 170, Bottom: 90) },
+        _cannotScore = Kit.Lines(Kit.Title(TextId.SongCannotBeScored).Centered(), Kit.Message(TextId.SongCannotBeScoredHint))
+            .Gapped(Theme.SmallGap).Spaced(new Insets(Bottom: 230)).Named("CannotScore").Inactive(),
         _starsContainer = StarsFromTheRight(Theme.Star.Huge + 16).Aligned(Align.Center),
         _sliderScore = new GlidingBar { Background = Theme.Track, Height = 44, Radius = Round }
             .Spaced(new Insets(Top: Theme.Gap, Bottom: 230)));

@@ -164,6 +164,9 @@ public sealed partial class DanceView() : ControllerView(ControllerViewID.DanceV
 
     private void _BeginDance()
     {
+        // A song whose moves do not read is not shown as if it were being scored.
+        _cannotScore.Active = Game.CannotScore;
+        _starsContainer.Active = _sliderScore.Active = !Game.CannotScore;
         UpdateScoreInfos();
         GoogleFitBridge.SetStartDate();
     }

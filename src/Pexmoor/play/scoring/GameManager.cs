@@ -53,6 +53,9 @@ public sealed partial class GameManager : Manager
 
     public int ScoreFromServer { get; set; }
 
+    /// <summary>The song in progress has a move file that does not read, so none of its moves can be scored.</summary>
+    public bool CannotScore { get; private set; }
+
     /// <summary>Milliseconds since the song began, while one is being scored.</summary>
     public long? SongTime => _startPlayFlag ? BasicFunc.getCurrentTime() - _gameStartServerTimeMs : null;
 
@@ -103,6 +106,7 @@ public sealed partial class GameManager : Manager
         _startPlayFlag = false;
         _songMoveInfo = [];
         _currentWindow = 0;
+        CannotScore = false;
         ResetScore(songBeginSong);
         perfectMoveCount = goodMoveCount = goldMoveCount = danceCount = fivePerfectInARow = 0;
         fivePerfectInARowAchieved = superstarAchieved = false;
@@ -153,19 +157,29 @@ public sealed partial class GameManager : Manager
         }
     }
 
-    private static SongMove[]? _ParseSongMoveInfo(string songId, int coachNumber)
+    private SongMove[]? _ParseSongMoveInfo(string songId, int coachNumber)
     {
         var path = BasicFunc.getSongMoveSource(songId, coachNumber);
         Log.Info($"{path} source parsing");
+        var text = DownloadContentManager.Instance.LoadResource(path);
         try
         {
-            var moves = SongMove.ParseAll(DownloadContentManager.Instance.LoadResource(path));
+            var moves = SongMove.ParseAll(text);
             Log.Info($"move path : {path}");
             return moves;
         }
         catch (JsonException exception)
         {
             Log.Info($"parse song move info error : {exception.Message}");
+
+            // A file that is there but does not read was damaged after it was stored: the player hears of it, and the
+            // song is fetched anew.
+            if (text != "")
+            {
+                CannotScore = true;
+                SongData.Instance.RedownloadDamagedSong(songId);
+            }
+
             return null;
         }
     }

@@ -5,10 +5,18 @@ namespace Pexmoor;
 /// <summary>One move of a song's move file; times are milliseconds from the song's start.</summary>
 internal sealed record SongMove(int Time, int Duration, string Name, bool IsGold)
 {
-    /// <exception cref="JsonException">The text is not an array of complete moves.</exception>
+    /// <summary>An array of moves, and whatever a move's gold mark holds, need no deeper nesting than this.</summary>
+    internal const int MaxDepth = 8;
+
+    private static readonly JsonDocumentOptions s_options = new() { MaxDepth = MaxDepth, AllowDuplicateProperties = false };
+
+    /// <exception cref="JsonException">
+    /// The text is not an array of complete moves: each with a time from zero on, a length above zero and a name, and no
+    /// number anywhere that is not finite.
+    /// </exception>
     public static SongMove[] ParseAll(string text)
     {
-        using var file = JsonDocument.Parse(text);
+        using var file = JsonDocument.Parse(text, s_options);
         return file.RootElement.ValueKind == JsonValueKind.Array
             ? [.. file.RootElement.EnumerateArray().Select(Parse)]
             : throw new JsonException("The move file is not an array.");
@@ -16,18 +24,32 @@ internal sealed record SongMove(int Time, int Duration, string Name, bool IsGold
 
     private static SongMove Parse(JsonElement move)
     {
-        try
-        {
-            return new SongMove(
-                move.GetProperty("time").GetInt32(),
-                move.GetProperty("duration").GetInt32(),
-                move.GetProperty("name").GetString() ?? throw new KeyNotFoundException(),
-                // The key alone makes a gold move, whatever its value.
-                IsGold: move.TryGetProperty("goldMove", out _));
-        }
-        catch (Exception exception) when (exception is KeyNotFoundException or InvalidOperationException or FormatException)
-        {
-            throw new JsonException("A move lacks its time, duration or name.", exception);
-        }
+        if (move.ValueKind != JsonValueKind.Object)
+            throw new JsonException("A move is not an object.");
+        if (!IsFinite(move))
+            throw new JsonException("A move holds a number that is not finite.");
+
+        return new SongMove(
+            Whole(move, "time", least: 0),
+            Whole(move, "duration", least: 1),
+            move.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String
+                && name.GetString() is { Length: > 0 } text ? text : throw new JsonException("A move lacks its name."),
+            // The key alone makes a gold move, whatever its value.
+            IsGold: move.TryGetProperty("goldMove", out _));
     }
+
+    private static int Whole(JsonElement move, string key, int least) =>
+        move.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
+        && number >= least
+            ? number
+            : throw new JsonException($"A move's {key} is not a whole number of milliseconds from {least} on.");
+
+    // The parser takes 1e999 for infinity.
+    private static bool IsFinite(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => value.TryGetDouble(out var number) && double.IsFinite(number),
+        JsonValueKind.Array => value.EnumerateArray().All(IsFinite),
+        JsonValueKind.Object => value.EnumerateObject().All(property => IsFinite(property.Value)),
+        _ => true,
+    };
 }

@@ -125,6 +125,27 @@ public sealed class GameManagerTests : IVzScoring, IDisposable
         Assert.Empty(_rig.Scores);
     }
 
+    [Theory]
+    [InlineData("""[{"time":NaN,"duration":1000,"name":"3"}]""")]
+    [InlineData("""[{"time":0,"duration":1e999,"name":"3"}]""")]
+    [InlineData("""[{"time":0,"duration":1000,"name":"3","goldMove":[[[[[[[[[[1]]]]]]]]]]}]""")]
+    [InlineData("""[{"time":0,"duration":1000,"name":"3","time":5}]""")]
+    public void Moves_damaged_on_the_device_score_nothing_are_told_and_no_longer_count_as_downloaded(string moves)
+    {
+        DatasManager.Instance.songSaveContainer.songSaveList.Add(new() { IDSong = "Song", version = 4 });
+        Install("3 3");
+        _rig.Start();
+        Assert.False(Game.CannotScore);
+
+        _rig.Install(moves, []);
+        _rig.Start();
+        _rig.Stage.Wait(3);
+
+        Assert.True(Game.CannotScore);
+        Assert.Empty(_rig.Scores);
+        Assert.Equal(DownloadFileData.NoVersion, SongData.Instance.FindInSongSaveList("Song")?.version);
+    }
+
     [Fact]
     public void The_songs_end_stops_the_scoring()
     {

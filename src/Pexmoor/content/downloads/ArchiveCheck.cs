@@ -1,0 +1,14 @@
+namespace Pexmoor;
+
+/// <summary>What the owner of an archive asks of some of its files before any of them is stored.</summary>
+public abstract class ArchiveCheck
+{
+    /// <summary>The most bytes that a file which is read whole may hold.</summary>
+    public const int MaxReadBytes = 1 << 20;
+
+    /// <summary>Whether the file at this path in the archive must be read whole and checked.</summary>
+    public abstract bool Reads(string path);
+
+    /// <exception cref="InvalidDataException">The file cannot be used, so the archive is refused.</exception>
+    public abstract void Check(string path, byte[] content);
+}
