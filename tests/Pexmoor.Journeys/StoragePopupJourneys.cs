@@ -1,3 +1,5 @@
+using Pexmoor.LocalServer;
+
 namespace Pexmoor.Journeys;
 
 /// <summary>The storage popup on a first start: it never takes the place of what the player must answer.</summary>
@@ -79,6 +81,34 @@ public sealed class StoragePopupJourneys
         WaitBlamingNothingElse(phone, () => phone.Texts.Contains(storageFull), "the storage popup again");
     }
 
+    [Fact]
+    public async Task On_a_full_disk_a_player_who_has_come_of_age_decides_after_the_storage_popup()
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 2);
+        if (disk is null)
+            return;
+
+        var world = OnDisk(disk, World.ReturningPlayer.WithServer(server =>
+        {
+            server.Conditions.Region = "eu";
+            server.Conditions.NewPlayers += (player, _, now) => player.Consent = new Consent(12, GivenAt: now.AddYears(-5));
+        }), isFull: true);
+        await using var phone = await Phone.LaunchAsync(world);
+        var storageFull = phone.Text(TextId.StorageFullTitle);
+        WaitBlamingNothingElse(phone, () => phone.Texts.Contains(storageFull), "the storage popup");
+        phone.Wait(5);
+        Assert.False(phone.IsShowing(ControllerViewID.SettingsPrivacyEUPopup));
+
+        phone.Tap(TextId.Ok);
+        phone.Shows<SettingsPrivacyEUPopup>();
+        phone.Wait(10);
+        Assert.DoesNotContain(storageFull, phone.Texts);
+        phone.Tap(TextId.AcceptAndPlay);
+        WaitBlamingNothingElse(phone, () => phone.IsShowing(ControllerViewID.PlaylistView), "the playlists");
+        Assert.DoesNotContain(storageFull, phone.Texts);
+        Assert.Single(phone.Server.Traffic.RequestsFor("setGDPRCOPPAFields"));
+    }
+
     private static int StoreFailures(Phone phone) => Count(phone, "DownloadManager: can't store SongData/");
 
     private static int SaveFailures(Phone phone) => Count(phone, "DatasManager: cannot save");
@@ -86,7 +116,9 @@ public sealed class StoragePopupJourneys
     private static int Count(Phone phone, string logged) => phone.App.Logged.Count(line => line.StartsWith(logged));
 
     // The device claims room to spare, so only the writes themselves can find the disk full.
-    private static World OnFirstStart(SmallDisk disk, bool isFull = false) => World.NewPlayer.WithApp(app =>
+    private static World OnFirstStart(SmallDisk disk, bool isFull = false) => OnDisk(disk, World.NewPlayer, isFull);
+
+    private static World OnDisk(SmallDisk disk, World world, bool isFull) => world.WithApp(app =>
     {
         app.DeviceSettings.DataFolder = disk.Path;
         app.DeviceSettings.FreeBytes = 8L << 30;
