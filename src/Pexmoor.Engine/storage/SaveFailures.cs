@@ -6,6 +6,9 @@ public sealed class SaveFailures
     /// <summary>A save failed; true when the disk is full.</summary>
     public event Action<bool>? Failed;
 
+    /// <summary>A save reached the disk, so the disk takes writes again.</summary>
+    public event Action? Succeeded;
+
     /// <summary>Whether a save has failed in this run because the disk was full.</summary>
     public bool HasFilledDisk { get; private set; }
 
@@ -20,6 +23,11 @@ public sealed class SaveFailures
         else
             Log.Error($"{what}: {error.Message}");
     }
+
+    /// <summary>Tells the running stage, if there is one, that a save reached the disk.</summary>
+    public static void TellSuccess() => Instances.Find<Stage>()?.Saves.ReportSuccess();
+
+    public void ReportSuccess() => Succeeded?.Invoke();
 
     /// <summary>Logs the failure with what was being saved, and passes it on.</summary>
     public void Report(string what, Exception error)

@@ -166,4 +166,29 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
 
         Assert.Equal((name, level), (store.PlayerName, store.PlayerLevel));
     }
+
+    [Fact]
+    public void Before_the_hello_the_time_counts_on_in_whole_seconds_from_the_clock_at_start_as_it_does_after()
+    {
+        var start = AppCoreDatas.Instance.MadeAt;
+        var window = start.AddMinutes(10).ToUnixTimeMilliseconds();
+        string Countdown() => MasterNetManager._TimespanToString(MasterNetManager._ComputeDelay(window));
+        void RunUntil(double secondsAfterStart)
+        {
+            _app.Time.Advance(start.AddSeconds(secondsAfterStart) - _app.Time.GetUtcNow());
+            _app.Stage.Stage.Step();
+        }
+
+        RunUntil(2.5);
+        Assert.Equal((start.AddSeconds(2).ToUnixTimeMilliseconds(), "0:09:58"), (Rest.ServerNow, Countdown()));
+
+        // A hello at 3 s from a server whose clock goes with the device's: the countdown goes on as it was.
+        RunUntil(3);
+        var before = Countdown();
+        Rest._TakeServerTime(_app.Time.GetUtcNow().ToUnixTimeMilliseconds());
+        Assert.Equal(("0:09:57", "0:09:57"), (before, Countdown()));
+
+        RunUntil(3.9);
+        Assert.Equal((start.AddSeconds(3).ToUnixTimeMilliseconds(), "0:09:57"), (Rest.ServerNow, Countdown()));
+    }
 }

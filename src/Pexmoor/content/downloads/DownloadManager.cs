@@ -40,7 +40,11 @@ public sealed partial class DownloadManager : Manager
         }
     }
 
-    public override void Init() => Instances.Claim(this);
+    public override void Init()
+    {
+        if (Instances.Claim(this))
+            _WatchSaves();
+    }
 
     /// <summary>Queues a download ahead of the whole priority list.</summary>
     public void Download(DownloadFileData request) => _downloadQueue.Enqueue(request);
@@ -180,7 +184,9 @@ public sealed partial class DownloadManager : Manager
             ResourceManager.Instance.Forget(request.targetPath);
 
             // Before the owner hears of it, so that it knows the storage is the trouble and not the network.
-            if (failure is not null && AtomicFile.IsDiskFull(failure))
+            if (failure is null)
+                _NoteStored();
+            else if (AtomicFile.IsDiskFull(failure))
                 NoteNoFreeSpace();
             Complete(request, failure is null ? bytes : null);
         }));

@@ -78,6 +78,7 @@ public sealed partial class DatasManager
             if (_unreadablePaths.Contains(path))
                 throw SaveFile.NotWrittenOver(path);
             SaveFile.Write(path, Json.Write(record));
+            SaveFailures.TellSuccess();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -52,7 +52,13 @@ public sealed partial class AppCoreDatas : Component
     /// <summary>The server's time at the hello, in seconds since 1970.</summary>
     public double ServerTime { get; set; }
 
-    /// <summary>The server's time at the hello, as a local date.</summary>
+    /// <summary>The device's clock when the store was made; until the first hello, the server's time counts on from it.</summary>
+    public DateTimeOffset MadeAt { get; } = Clock.UtcNow;
+
+    /// <summary>The seconds of real time since start-up when the store was made.</summary>
+    public float MadeAtRealTime { get; } = Clock.RealTime;
+
+    /// <summary>The server's time at the hello, as a local date; before it, the device's when the store was made.</summary>
     public DateTime Date
     {
         get;

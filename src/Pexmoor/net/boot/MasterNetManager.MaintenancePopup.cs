@@ -55,7 +55,7 @@ public sealed partial class MasterNetManager
         ? _TimespanToString(TimeSpan.Zero)
         : FormattableString.Invariant($"{(long)span.TotalHours}:{span.Minutes:00}:{span.Seconds:00}");
 
-    private static TimeSpan _ComputeDelay(long until) => TimeSpan.FromMilliseconds(until - WSManager.Instance.ServerNow);
+    internal static TimeSpan _ComputeDelay(long until) => TimeSpan.FromMilliseconds(until - WSManager.Instance.ServerNow);
 
     private static string _CountdownMessage(WSManager.Maintenance window, bool isCurrent, TimeSpan left)
     {

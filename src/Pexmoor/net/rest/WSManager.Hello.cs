@@ -6,18 +6,20 @@ public sealed partial class WSManager
     private const string NewPlayerId = "Hello";
 
     private string _userToken = "";
-    private float _helloAt;
+    /// <summary>The real time of the last hello that gave the server's time; none before the first.</summary>
+    private float? _helloAt;
     private Action<Dancercard>? _recoGpgProcess;
 
     /// <summary>Whether a hello has been answered in this run.</summary>
     public bool HelloDone { get; private set; }
 
     /// <summary>
-    /// The server's time in Unix milliseconds, counted on in whole seconds from the last hello; before one, the device's.
+    /// The server's time in Unix milliseconds, counted on in whole seconds from the last hello; before one, counted on
+    /// the same way from the device's clock when the store was made, so that a countdown steps alike before and after.
     /// </summary>
-    public long ServerNow => HelloDone
-        ? (long)((Store.ServerTime + Math.Floor(Clock.RealTime - _helloAt)) * 1000)
-        : Clock.UtcNow.ToUnixTimeMilliseconds();
+    public long ServerNow => _helloAt is { } helloAt
+        ? (long)((Store.ServerTime + Math.Floor(Clock.RealTime - helloAt)) * 1000)
+        : Store.MadeAt.ToUnixTimeMilliseconds() + (long)Math.Floor(Clock.RealTime - Store.MadeAtRealTime) * 1000;
 
     /// <summary>Runs once, with the card, at the end of the next hello.</summary>
     public Action<Dancercard>? RecoGpgProcess
@@ -141,9 +143,7 @@ public sealed partial class WSManager
 
         _TakeSession(hello, card);
         var updated = _TakeCard(card) ? SendUpdateDancercardObject(KvornManager.PlayerDCAction.AfterHello) : Promise.Resolved();
-        Store.ServerTime = hello.serverTime / 1000;
-        Store.Date = UnixTime.ToDate(hello.serverTime);
-        _helloAt = Clock.RealTime;
+        _TakeServerTime(hello.serverTime);
 
         // Fetched before the update has landed, the card would take the new name away again.
         updated.Always(() => SendDancerCardObject());
@@ -160,6 +160,14 @@ public sealed partial class WSManager
         _ProcessGdprCoppaSettings(card);
         HelloDone = true;
         return hello.api;
+    }
+
+    /// <summary>From now on the server's time, in Unix milliseconds, counts on from this.</summary>
+    internal void _TakeServerTime(double serverTime)
+    {
+        Store.ServerTime = serverTime / 1000;
+        Store.Date = UnixTime.ToDate(serverTime);
+        _helloAt = Clock.RealTime;
     }
 
     private void _ProcessGdprCoppaSettings(Dancercard card)

@@ -61,11 +61,14 @@ public sealed partial class HomeView : ControllerView
 
     public void HideLoadingFeedback() => _homeLoading.HideLoadingFeedback();
 
-    /// <summary>Tells the player that the storage is full, and refuses other popups meanwhile.</summary>
-    public void ShowNotEnoughtSpacePopup()
+    /// <summary>
+    /// Tells the player that the storage is full, and refuses other popups meanwhile. It waits for the popups that must be
+    /// answered, and for the message popup; <paramref name="clearsPopups"/> then takes the other popups away first.
+    /// </summary>
+    public void ShowNotEnoughtSpacePopup(bool clearsPopups = false)
     {
         if (_storagePopup is not { IsRunning: true })
-            _storagePopup = UI.Run(_ShowStoragePopup());
+            _storagePopup = UI.Run(_ShowStoragePopup(clearsPopups));
     }
 
     /// <summary>Stores the country of the device's address.</summary>
@@ -233,8 +236,11 @@ public sealed partial class HomeView : ControllerView
             });
     }
 
-    private IEnumerable<Wait> _ShowStoragePopup()
+    private IEnumerable<Wait> _ShowStoragePopup(bool clearsPopups)
     {
+        yield return Wait.Until(() => MessagePopups.IsFree && !UI.HasPopupToAnswer);
+        if (clearsPopups)
+            UI.HideAllPopups();
         yield return Wait.For(MessagePopups.Show(popup => popup.SetOneButtonPopup(
             MessagePopups.Text(TextId.StorageFullBody), MessagePopups.Hide, MessagePopups.Text(TextId.StorageFullTitle),
             MetaPopup.MetaPopUpSkin.NONE, "", ButtonPopupType.Ok)));
@@ -246,6 +252,6 @@ public sealed partial class HomeView : ControllerView
         yield return Wait.Seconds(StorageRecheckSeconds);
         UI.AddLocksInputs(false, this);
         UI.BlockPopups = false;
-        DownloadManager.Instance.ResetNoFreeSpaceState();
+        DownloadManager.Instance.NoteNoFreeSpaceMessageRead();
     }
 }

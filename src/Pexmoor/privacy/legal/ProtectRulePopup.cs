@@ -12,6 +12,9 @@ public abstract class ProtectRulePopup(ControllerViewID id) : ControllerView(id,
 
     public bool SentSettingOnce { get; private set; }
 
+    /// <summary>Start-up waits on the popup while it holds the step; from the settings it holds none.</summary>
+    public override bool MustBeAnswered => _defered is { IsPending: true };
+
     protected static AppCoreDatas Store => AppCoreDatas.Instance;
 
     public void SetPromise(Promise? deferred) => _defered = deferred;

@@ -5,6 +5,9 @@ public sealed partial class TermsAndPolicyPopUp() : ControllerView(ControllerVie
 {
     private const string LinkLogLine = "Privacy Policy ur link ";
 
+    /// <summary>Shown only on a first start, which goes on once it is accepted.</summary>
+    public override bool MustBeAnswered => true;
+
     protected override void _OnInitialize()
     {
         _iAcceptButton.Interactable = false;

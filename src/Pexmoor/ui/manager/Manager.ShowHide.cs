@@ -9,8 +9,14 @@ public partial class ControllerView
         private ControllerView? _visibleScreen;
         private bool _changingScreen;
 
-        /// <summary>While set, popups are refused, not queued.</summary>
+        private readonly List<ControllerView> _popupsWaitingTurn = [];
+
+        /// <summary>While set, popups are refused, not queued; only those that must be answered wait for their turn.</summary>
         public bool BlockPopups { get; set; }
+
+        /// <summary>A popup that must be answered is up, or waits to come up once popups are let in again.</summary>
+        public bool HasPopupToAnswer =>
+            _popupsWaitingTurn.Count > 0 || _screensAndPopups.Exists(view => view.MustBeAnswered);
 
         /// <summary>Shows a view, after closing the song card or asking about unsaved changes to the dancer card.</summary>
         public void ShowView(ControllerViewID id, ControllerView? contrViewToHide = null)
@@ -31,6 +37,9 @@ public partial class ControllerView
             switch (controlView)
             {
                 case null or { IsShowed: true }:
+                    return;
+                case { Type: ViewType.Popup, MustBeAnswered: true } when BlockPopups:
+                    _ShowOnceLetIn(controlView);
                     return;
                 case { Type: ViewType.Popup } when BlockPopups:
                     Log.Info($"UIManager: we block the popup {controlView.Name}");
@@ -97,6 +106,22 @@ public partial class ControllerView
         {
             foreach (var id in view.GetModulesToHide() ?? [])
                 HideView(id, contrViewToShow);
+        }
+
+        // Start-up would wait for an answer to a popup that never came.
+        private void _ShowOnceLetIn(ControllerView popup)
+        {
+            if (_popupsWaitingTurn.Contains(popup))
+                return;
+
+            Log.Info($"UIManager: the popup {popup.Name} waits until popups are let in");
+            _popupsWaitingTurn.Add(popup);
+            WaitWhile(() => BlockPopups, () =>
+            {
+                _popupsWaitingTurn.Remove(popup);
+                if (popup.MustBeAnswered)
+                    ShowView(popup);
+            });
         }
 
         private bool _CollapsesSongCard(ControllerViewID id) =>

@@ -38,6 +38,12 @@ public partial class ControllerView : Node
     public bool CanBeHidden => IsShowed && !IsHidding;
     public bool IsReady => State == ControllerState.Idle;
 
+    /// <summary>
+    /// A popup that start-up waits on until the player answers it. No notice sweeps it away, and while popups are
+    /// blocked it waits for its turn instead of being refused.
+    /// </summary>
+    public virtual bool MustBeAnswered => false;
+
     /// <summary>The view manager.</summary>
     protected static UIManager UI => UIManager.Instance;
 
