@@ -42,7 +42,12 @@ public static class SaveFile
     /// The record that a text holds, or null when the text is no such record: also when it lacks what makes it that save,
     /// such as the id of whom it belongs to.
     /// </param>
-    public static (T? Record, SaveState State) Read<T>(string path, Func<string, T?> read) where T : class
+    /// <param name="isBlank">
+    /// Whether a record holds no identity yet, as a fresh one may. An identity once saved is never given up, so a blank
+    /// record whose copy before it is not blank is damaged.
+    /// </param>
+    public static (T? Record, SaveState State) Read<T>(string path, Func<string, T?> read, Func<T, bool>? isBlank = null)
+        where T : class
     {
         // A write that a crash cut short; the file it was to replace is still whole.
         AtomicFile.DeleteQuietly(path + AtomicFile.TemporarySuffix);
@@ -62,7 +67,7 @@ public static class SaveFile
             return (null, SaveState.Unreadable);
         }
 
-        if (IsRecord(text, read) is { } record)
+        if (IsRecord(text, read) is { } record && !HasGivenUpItsIdentity(path, record, read, isBlank))
             return (record, SaveState.Good);
 
         try
@@ -164,7 +169,13 @@ public static class SaveFile
         }
     }
 
-    private static (T? Record, string? Text) ReadPrevious<T>(string path, Func<string, T?> read) where T : class
+    private static bool HasGivenUpItsIdentity<T>(string path, T record, Func<string, T?> read, Func<T, bool>? isBlank)
+        where T : class =>
+        isBlank is not null && isBlank(record) && ReadPrevious(path, read, isQuiet: true).Record is { } previous
+        && !isBlank(previous);
+
+    private static (T? Record, string? Text) ReadPrevious<T>(string path, Func<string, T?> read, bool isQuiet = false)
+        where T : class
     {
         var name = Path.GetFileName(path);
         try
@@ -172,7 +183,8 @@ public static class SaveFile
             if (File.Exists(path + PreviousSuffix) && File.ReadAllText(path + PreviousSuffix) is var text
                 && IsRecord(text, read) is { } record)
             {
-                Log.Warning($"SaveFile: {name} is read from its previous copy");
+                if (!isQuiet)
+                    Log.Warning($"SaveFile: {name} is read from its previous copy");
                 return (record, text);
             }
         }
