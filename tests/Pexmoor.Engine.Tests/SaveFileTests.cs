@@ -39,7 +39,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((read, state), (record?["player"], found));
         Assert.False(File.Exists(Save + AtomicFile.TemporarySuffix));
         var isDamaged = state is SaveState.Recovered or SaveState.Lost && saved is not null;
-        Assert.Equal(isDamaged ? saved : null, Content(Save + SaveFile.DamagedSuffix));
+        Assert.Equal(isDamaged ? [saved] : [], SaveFile.DamagedCopies(Save).Select(Content));
 
         // The copy becomes the save again, so that the next start finds it even if nothing saves before then.
         Assert.Equal(state == SaveState.Recovered ? previous : state == SaveState.Good ? saved : null, Content(Save));
@@ -56,9 +56,30 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(["Player.json", "Player.json.bak"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
 
         Put(Save + SaveFile.DamagedSuffix, "{");
+        Put(Save + SaveFile.DamagedSuffix + ".7", "[");
         SaveFile.Delete(Save);
         Assert.Empty(Directory.GetFiles(_folder.Path));
         Assert.Equal(SaveState.Missing, SaveFile.Read(Save, Parse).State);
+    }
+
+    [Fact]
+    public void Each_damage_of_a_save_is_kept_under_a_name_of_its_own_and_only_the_last_few()
+    {
+        // One from before the copies were counted is the oldest of them.
+        Put(Save + SaveFile.DamagedSuffix, "damage 0");
+        Put(Save + SaveFile.PreviousSuffix, Old);
+        var damages = Enumerable.Range(1, SaveFile.KeptDamagedCopies + 2).Select(count => $"damage {count}").ToList();
+        foreach (var damage in damages)
+        {
+            Put(Save, damage);
+            var (record, state) = SaveFile.Read(Save, Parse);
+            Assert.Equal(("first", SaveState.Recovered), (record?["player"], state));
+        }
+
+        var kept = SaveFile.DamagedCopies(Save);
+        Assert.Equal(damages.TakeLast(SaveFile.KeptDamagedCopies), kept.Select(Content));
+        Assert.Equal(kept.Count, kept.Distinct().Count());
+        Assert.Equal(SaveFile.KeptDamagedCopies + 2, Directory.GetFiles(_folder.Path).Length);
     }
 
     public static TheoryData<string, bool> Failures => new()

@@ -9,6 +9,8 @@ public sealed class SaveJourneys
     {
         { "cut to half its length", text => text[..(text.Length / 2)] },
         { "emptied", _ => "" },
+        { "left an empty record", _ => "{}" },
+        { "left without the player's id", text => text.Replace("\"playerID\":", "\"formerID\":", StringComparison.Ordinal) },
     };
 
     [Theory]
@@ -34,7 +36,7 @@ public sealed class SaveJourneys
         Assert.Equal(Json.Write(before.lastDancesPlayed), Json.Write(after.lastDancesPlayed));
         Assert.Single(phone.Server.Players.All);
         Assert.Single(phone.Server.Traffic.RequestsFor("setGDPRCOPPAFields"));
-        Assert.True(File.Exists(phone.App.PathOf(PlayerFile + SaveFile.DamagedSuffix)));
+        Assert.Single(SaveFile.DamagedCopies(phone.App.PathOf(PlayerFile)));
     }
 
     [Fact]

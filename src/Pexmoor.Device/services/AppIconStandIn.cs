@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor.Device;
 
 /// <summary>Stands in for the launcher, whose icon for the app is the window's here. The choice outlives the run.</summary>
@@ -19,6 +21,8 @@ public sealed class AppIconStandIn(IStorage storage) : IAppIconSwitcher
 
     private sealed class State
     {
+        // Written only with a chosen icon.
+        [JsonRequired]
         public string? icon;
     }
 }

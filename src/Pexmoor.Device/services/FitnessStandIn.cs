@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor.Device;
 
 /// <summary>One dance as the fitness service has it.</summary>
@@ -68,6 +70,8 @@ public sealed class FitnessStandIn(DeviceSettings settings, IStorage storage, Ac
     private sealed class State
     {
         public bool permitted;
+
+        [JsonRequired]
         public bool linked;
     }
 }

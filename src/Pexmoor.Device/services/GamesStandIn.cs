@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor.Device;
 
 /// <summary>How signing in to the games stand-in goes.</summary>
@@ -125,6 +127,7 @@ public sealed class GamesStandIn : IGamesService
 
     private sealed class State
     {
+        [JsonRequired]
         public bool agreed;
         public Dictionary<string, int> steps = [];
     }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor.Device;
 
 /// <summary>Whether the store has age signals.</summary>
@@ -102,6 +104,8 @@ public sealed class PrivacyStandIn : IPrivacyServices, IPrivacyCore
 
     private sealed class State
     {
+        // -1 until the age gate is answered, and written with every change.
+        [JsonRequired]
         public int age = -1;
         public bool flowCompleted;
         public Dictionary<string, int> checkboxes = [];

@@ -1,8 +1,14 @@
 namespace Pexmoor.Device;
 
-/// <summary>What one stand-in remembers across runs, as a JSON file in the "Device" folder of the data folder.</summary>
+/// <summary>
+/// What one stand-in remembers across runs, as a JSON file in the "Device" folder of the data folder. A file that lacks
+/// what makes it that state (a field marked <see cref="System.Text.Json.Serialization.JsonRequiredAttribute"/>, or what
+/// <paramref name="isWhole"/> asks for) is damaged, and the copy before it is read instead.
+/// </summary>
 /// <param name="fresh">The state of a device that has none yet, saved as soon as it is made; by default an empty one.</param>
-internal sealed class StateFile<T>(IStorage storage, string name, Func<T>? fresh = null) where T : class, new()
+/// <param name="isWhole">Whether a state that was read holds all that it must.</param>
+internal sealed class StateFile<T>(IStorage storage, string name, Func<T>? fresh = null, Func<T, bool>? isWhole = null)
+    where T : class, new()
 {
     private readonly string _path = Path.Join(storage.DataFolder, "Device", $"{name}.json");
 
@@ -20,7 +26,9 @@ internal sealed class StateFile<T>(IStorage storage, string name, Func<T>? fresh
 
     private T? Read()
     {
-        var (value, state) = SaveFile.Read(_path, Json.Read<T>);
+        var (value, state) = SaveFile.Read(_path, text => Json.Read<T>(text) is { } read && isWhole?.Invoke(read) != false
+            ? read
+            : null);
         _isUnreadable = state == SaveState.Unreadable;
         return value;
     }

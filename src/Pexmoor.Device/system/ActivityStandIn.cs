@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor.Device;
 
 /// <summary>What becomes of a permission question.</summary>
@@ -90,6 +92,7 @@ public sealed class ActivityStandIn(DeviceSettings settings, IStorage storage) :
 
     private sealed class State
     {
+        [JsonRequired]
         public long firstInstallTime;
         public Dictionary<int, PermissionAnswer> answers = [];
     }

@@ -3,10 +3,15 @@ using System.Text.Json;
 
 namespace Pexmoor.Engine;
 
-/// <summary>Small values kept across runs. Every change is written at once.</summary>
+/// <summary>
+/// Small values kept across runs. Every change is written at once, unless it is made <see cref="Together"/> with others.
+/// </summary>
 public static class Prefs
 {
     private static PreferenceStore Store => Stage.Current.Preferences;
+
+    /// <summary>How often the preferences have been written since the stage started.</summary>
+    public static int WriteCount => Store.WriteCount;
 
     public static bool Has(string key) => Store.Get(key) is not null;
 
@@ -22,6 +27,12 @@ public static class Prefs
     public static void Delete(string key) => Store.Set(key, null);
 
     public static void DeleteAll() => Store.Clear();
+
+    /// <summary>
+    /// Holds the changes back until it is disposed, and then writes them in one: keys that belong together are never
+    /// found on disk, in the file or in the copy before it, with some changed and some not.
+    /// </summary>
+    public static IDisposable Together() => Store.HoldWrites();
 }
 
 /// <summary>The preferences of one stage, as a flat JSON file.</summary>
@@ -29,8 +40,12 @@ internal sealed class PreferenceStore(string? file, SaveFailures failures)
 {
     // Set when the file is there but could not be read, so that the defaults never take its place.
     private bool _isUnreadable;
+    private int _holds;
+    private bool _isChanged;
 
     private Dictionary<string, string> Values => field ??= Read();
+
+    public int WriteCount { get; private set; }
 
     public string? Get(string key) => Values.GetValueOrDefault(key);
 
@@ -50,6 +65,12 @@ internal sealed class PreferenceStore(string? file, SaveFailures failures)
     {
         Values.Clear();
         Write();
+    }
+
+    public IDisposable HoldWrites()
+    {
+        _holds++;
+        return new Hold(this);
     }
 
     private Dictionary<string, string> Read()
@@ -77,9 +98,12 @@ internal sealed class PreferenceStore(string? file, SaveFailures failures)
 
     private void Write()
     {
-        if (file is null)
+        _isChanged = true;
+        if (file is null || _holds > 0)
             return;
 
+        _isChanged = false;
+        WriteCount++;
         try
         {
             if (_isUnreadable)
@@ -89,6 +113,26 @@ internal sealed class PreferenceStore(string? file, SaveFailures failures)
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             failures.Report("Prefs: cannot write the preferences", exception);
+        }
+    }
+
+    private void Release()
+    {
+        if (--_holds == 0 && _isChanged)
+            Write();
+    }
+
+    /// <summary>Writes what was held back when the last hold ends. Disposing it twice releases it once.</summary>
+    private sealed class Hold(PreferenceStore store) : IDisposable
+    {
+        private bool _isReleased;
+
+        public void Dispose()
+        {
+            if (_isReleased)
+                return;
+            _isReleased = true;
+            store.Release();
         }
     }
 }

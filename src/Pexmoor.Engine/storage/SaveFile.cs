@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pexmoor.Engine;
 
 /// <summary>How a save was found when it was read.</summary>
@@ -25,14 +27,27 @@ public enum SaveState
 public static class SaveFile
 {
     public const string PreviousSuffix = ".bak";
+
+    /// <summary>Marks a damaged copy; a count follows it, so that each one keeps a name of its own.</summary>
     public const string DamagedSuffix = ".damaged";
+
+    /// <summary>How many damaged copies of one save are kept: each further one takes the place of the oldest.</summary>
+    public const int KeptDamagedCopies = 3;
 
     /// <inheritdoc cref="AtomicFile.WriteAllBytes"/>
     public static void Write(string path, string text) => AtomicFile.WriteAllText(path, text, path + PreviousSuffix);
 
     /// <summary>Reads the save, or the copy before it when the save is damaged.</summary>
-    /// <param name="read">The record that a text holds, or null when the text is no such record.</param>
-    public static (T? Record, SaveState State) Read<T>(string path, Func<string, T?> read) where T : class
+    /// <param name="read">
+    /// The record that a text holds, or null when the text is no such record: also when it lacks what makes it that save,
+    /// such as the id of whom it belongs to.
+    /// </param>
+    /// <param name="isBlank">
+    /// Whether a record holds no identity yet, as a fresh one may. An identity once saved is never given up, so a blank
+    /// record whose copy before it is not blank is damaged.
+    /// </param>
+    public static (T? Record, SaveState State) Read<T>(string path, Func<string, T?> read, Func<T, bool>? isBlank = null)
+        where T : class
     {
         // A write that a crash cut short; the file it was to replace is still whole.
         AtomicFile.DeleteQuietly(path + AtomicFile.TemporarySuffix);
@@ -52,13 +67,13 @@ public static class SaveFile
             return (null, SaveState.Unreadable);
         }
 
-        if (IsRecord(text, read) is { } record)
+        if (IsRecord(text, read) is { } record && !HasGivenUpItsIdentity(path, record, read, isBlank))
             return (record, SaveState.Good);
 
         try
         {
-            File.Move(path, path + DamagedSuffix, overwrite: true);
-            Log.Error($"SaveFile: {name} is damaged; it is set aside as {name}{DamagedSuffix}");
+            var aside = SetAside(path);
+            Log.Error($"SaveFile: {name} is damaged; it is set aside as {Path.GetFileName(aside)}");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -73,19 +88,62 @@ public static class SaveFile
     public static void Delete(string path)
     {
         // The file itself goes last: a copy left without it would be read in its place.
-        foreach (var suffix in (string[])[PreviousSuffix, DamagedSuffix, AtomicFile.TemporarySuffix, ""])
+        foreach (var file in DamagedCopies(path).Prepend(path + PreviousSuffix).Append(path + AtomicFile.TemporarySuffix)
+            .Append(path))
         {
-            if (File.Exists(path + suffix))
-                File.Delete(path + suffix);
+            if (File.Exists(file))
+                File.Delete(file);
         }
 
         if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && Directory.Exists(folder))
             AtomicFile.FlushFolder(folder);
     }
 
+    /// <summary>The damaged copies of the save that are kept, the oldest first.</summary>
+    public static IReadOnlyList<string> DamagedCopies(string path)
+    {
+        path = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(path)!;
+        var copy = Path.GetFileName(path) + DamagedSuffix;
+        if (!Directory.Exists(folder))
+            return [];
+
+        return
+        [
+            .. Directory.EnumerateFiles(folder, copy + "*")
+                .Select(file => (File: file, Count: CountOf(Path.GetFileName(file), copy)))
+                .Where(found => found.Count >= 0)
+                .OrderBy(found => found.Count)
+                .Select(found => found.File),
+        ];
+    }
+
     /// <summary>What a save of a file that could not be read reports, since it must not be written over.</summary>
     public static IOException NotWrittenOver(string path) =>
         new($"{Path.GetFileName(path)} could not be read when the app started, so it is not written over");
+
+    // Each damage of a save is kept, and the oldest go, so that a save damaged again and again cannot fill the disk.
+    private static string SetAside(string path)
+    {
+        var copies = DamagedCopies(path);
+        var count = copies.Count == 0 ? 1 : CountOf(Path.GetFileName(copies[^1]), Path.GetFileName(path) + DamagedSuffix) + 1;
+        var aside = $"{path}{DamagedSuffix}.{count.ToString(CultureInfo.InvariantCulture)}";
+        File.Move(path, aside, overwrite: false);
+        foreach (var oldest in copies.Take(copies.Count + 1 - KeptDamagedCopies))
+            AtomicFile.DeleteQuietly(oldest);
+        return aside;
+    }
+
+    // The count in a damaged copy's name; 0 for one named before copies were counted, -1 for a file that is no such copy.
+    private static long CountOf(string name, string copy)
+    {
+        if (name == copy)
+            return 0;
+        return name.StartsWith(copy + ".", StringComparison.Ordinal)
+            && long.TryParse(name.AsSpan(copy.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+            ? count
+            : -1;
+    }
 
     private static (T? Record, SaveState State) Recover<T>(string path, Func<string, T?> read) where T : class
     {
@@ -111,7 +169,13 @@ public static class SaveFile
         }
     }
 
-    private static (T? Record, string? Text) ReadPrevious<T>(string path, Func<string, T?> read) where T : class
+    private static bool HasGivenUpItsIdentity<T>(string path, T record, Func<string, T?> read, Func<T, bool>? isBlank)
+        where T : class =>
+        isBlank is not null && isBlank(record) && ReadPrevious(path, read, isQuiet: true).Record is { } previous
+        && !isBlank(previous);
+
+    private static (T? Record, string? Text) ReadPrevious<T>(string path, Func<string, T?> read, bool isQuiet = false)
+        where T : class
     {
         var name = Path.GetFileName(path);
         try
@@ -119,7 +183,8 @@ public static class SaveFile
             if (File.Exists(path + PreviousSuffix) && File.ReadAllText(path + PreviousSuffix) is var text
                 && IsRecord(text, read) is { } record)
             {
-                Log.Warning($"SaveFile: {name} is read from its previous copy");
+                if (!isQuiet)
+                    Log.Warning($"SaveFile: {name} is read from its previous copy");
                 return (record, text);
             }
         }

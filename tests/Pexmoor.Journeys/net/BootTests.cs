@@ -91,7 +91,7 @@ public sealed class BootTests
         await using var phone = await Phone.LaunchAsync(World.ReturningPlayer.WithApp(app =>
         {
             app.DeviceSettings.GamesSignIn = GamesSignIn.SignedIn;
-            app.WriteFile("GameDatas/PlayerInfo.json", """{"isGPGAllowed":false}""");
+            app.WriteFile("GameDatas/PlayerInfo.json", """{"playerID":"","isGPGAllowed":false}""");
         }));
         var done = phone.Hear(EventSignal.DataDownloadingDone);
         phone.Asked("getSongPacks");

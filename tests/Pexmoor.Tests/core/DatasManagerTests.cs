@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Pexmoor.Tests;
 
 public sealed class DatasManagerTests
@@ -35,6 +37,63 @@ public sealed class DatasManagerTests
         Assert.Equal((playerId, true, -1), (saved.playerID, saved.isGPGAllowed, saved.playerAppIconID));
         Assert.Empty(Saves.playerSaveJson.ShouldAskPermission);
         Assert.Equal(isLogged, app.Logged.Any(line => line.StartsWith("DatasManager: Exception ")));
+    }
+
+    private const string SystemId = "7f1c2a4e-0b8d-4c61-9e35-2d7a8b90c1f4";
+
+    // What the app reads of each save once it has started.
+    private static readonly Dictionary<string, Func<AppHarness, string>> s_readOf = new()
+    {
+        [PlayerFile] = _ => Saves.playerSaveJson.playerID,
+        ["Tracking/TrackingInfo.json"] = _ => string.Join(",", KvornManager.Instance.trackingInfo.playedSongs),
+        ["Device/Identity.json"] = _ => App.Platform.DeviceUniqueIdentifier,
+        ["Device/Privacy.json"] = app => $"{app.Device.Services.Privacy.Age}",
+    };
+
+    public static TheoryData<string, string, string?, string, string?> Identities => new()
+    {
+        // The file, what it holds, what the copy before it holds, what the app reads, and the key that both must keep.
+        { PlayerFile, "{}", KnownPlayer, "secret-id", "playerID" },
+        { PlayerFile, """{"publicID":"public","lastRoomNumber":7}""", KnownPlayer, "secret-id", "playerID" },
+        { PlayerFile, """{"playerID":{"id":"other"}}""", KnownPlayer, "secret-id", "playerID" },
+        { PlayerFile, """{"playerID":null,"lastRoomNumber":7}""", KnownPlayer, "secret-id", "playerID" },
+        { PlayerFile, """{"playerID":"","lastRoomNumber":7}""", KnownPlayer, "secret-id", "playerID" },
+        { PlayerFile, """{"playerID":"other"}""", KnownPlayer, "other", null },
+        { PlayerFile, Json.Write(new DatasManager.PlayerSaveJSON()), null, "", null },
+        { PlayerFile, """{"playerID":"","lastRoomNumber":7}""", """{"playerID":"","lastRoomNumber":6}""", "", null },
+        { "Tracking/TrackingInfo.json", "{}", """{"sessionNb":3,"playedSongs":["kept"]}""", "kept", "playedSongs" },
+        { "Tracking/TrackingInfo.json", """{"sessionNb":"x","playedSongs":[]}""", """{"sessionNb":3,"playedSongs":["kept"]}""",
+            "kept", "playedSongs" },
+        { "Tracking/TrackingInfo.json", """{"sessionNb":1,"playedSongs":["new"]}""", """{"sessionNb":3}""", "new", null },
+        { "Device/Identity.json", "{}", $$"""{"system":"{{SystemId}}"}""", SystemId, "system" },
+        { "Device/Identity.json", """{"system":5}""", $$"""{"system":"{{SystemId}}"}""", SystemId, "system" },
+        { "Device/Identity.json", $$"""{"system":"{{SystemId}}"}""", """{"system":"9a0b"}""", SystemId, null },
+        { "Device/Privacy.json", """{"flowCompleted":true}""", """{"age":30,"flowCompleted":true}""", "30", "age" },
+        { "Device/Privacy.json", """{"age":-1,"flowCompleted":false}""", """{"age":30}""", "-1", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Identities))]
+    public void A_save_without_what_makes_it_that_save_gives_way_to_the_copy_before_it(
+        string file, string saved, string? previous, string read, string? key)
+    {
+        using var app = new AppHarness(AppHarness.ServicesOnly, it =>
+        {
+            it.WriteFile(file, saved);
+            if (previous is not null)
+                it.WriteFile(file + SaveFile.PreviousSuffix, previous);
+        });
+
+        Assert.Equal(read, s_readOf[file](app));
+        var damaged = SaveFile.DamagedCopies(app.PathOf(file)).Select(File.ReadAllText);
+        Assert.Equal(key is null ? [] : [saved], damaged);
+
+        // Neither the file nor the copy before it loses what the good copy held.
+        if (key is not null)
+        {
+            Assert.Equal(ValueOf(previous!, key), ValueOf(app.ReadFile(file), key));
+            Assert.Equal(ValueOf(previous!, key), ValueOf(app.ReadFile(file + SaveFile.PreviousSuffix), key));
+        }
     }
 
     [Fact]
@@ -120,6 +179,12 @@ public sealed class DatasManagerTests
         AppCoreDatas.Instance.PlayerID = "secret-other";
 
         Assert.DoesNotContain(app.Logged, line => line.Contains("secret"));
+    }
+
+    private static string ValueOf(string record, string key)
+    {
+        using var document = JsonDocument.Parse(record);
+        return document.RootElement.GetProperty(key).GetRawText();
     }
 
     private static AppHarness StartWith(string playerFile) =>

@@ -42,6 +42,14 @@ public sealed partial class WebAuthManager
         return connection;
     }
 
+    /// <summary>Saves who has logged in, and whether to remember them, in one write; the signed-in flag follows the hello.</summary>
+    public void SaveLoginDetails(LoginDetails details)
+    {
+        using var _ = Prefs.Together();
+        SaveRmTicket(details.RememberMe);
+        SaveWebAuthLoginDetails(details.UserId, details.UserName);
+    }
+
     /// <summary>Shows the progression conflict if there is one; otherwise runs what is left to do after the login.</summary>
     public void ContinueAfterLogin()
     {
@@ -92,10 +100,7 @@ public sealed partial class WebAuthManager
     private void _OnSessionOpened(LoginAttempt attempt)
     {
         if (attempt.Details is { } details)
-        {
-            SaveRmTicket(details.RememberMe);
-            SaveWebAuthLoginDetails(details.UserId, details.UserName);
-        }
+            SaveLoginDetails(details);
 
         KvornManager.Instance.SendWebauthZuvservicesLogin(true);
         if (attempt.IsSilent)

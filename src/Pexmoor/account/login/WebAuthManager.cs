@@ -63,8 +63,10 @@ public sealed partial class WebAuthManager : Manager
         return Prefs.GetInt(KEY_ZUVSERVICES_LOGIN_STATUS) == 1 ? LoginStatus.SIGNED_IN : LoginStatus.SIGNED_OUT;
     }
 
+    // A sign-out is one write, so that no copy on disk holds the account's id without its name or the other way round.
     public void SaveLoginStatus(bool isUserLoggedIn)
     {
+        using var _ = Prefs.Together();
         if (!isUserLoggedIn)
             SaveWebAuthLoginDetails("", "");
         _SaveFlag(KEY_ZUVSERVICES_LOGIN_STATUS, GetWebAuthUserID() != "");
@@ -76,6 +78,7 @@ public sealed partial class WebAuthManager : Manager
 
     public void SaveWebAuthLoginDetails(string userID, string userName)
     {
+        using var _ = Prefs.Together();
         Prefs.SetString(KEY_WEB_AUTH_USER_ID, userID);
         Prefs.SetString(KEY_WEB_AUTH_USER_NAME, userName);
     }
@@ -90,6 +93,16 @@ public sealed partial class WebAuthManager : Manager
     /// <summary>The step of start-up that signs out a player who did not ask to be remembered; no network call.</summary>
     public Promise ZuvservicesSilentLogin()
     {
+        using (Prefs.Together())
+            _ForgetUnlessRemembered();
+
+        var done = new Promise();
+        Ui.DelayTimeCall(SilentLoginSeconds, done.Resolve);
+        return done;
+    }
+
+    private void _ForgetUnlessRemembered()
+    {
         if (GetRmTicket() == 1 && GetLoginStatus() == LoginStatus.SIGNED_IN)
         {
             Log.Info($"{LogPrefix}User already logged in");
@@ -99,10 +112,6 @@ public sealed partial class WebAuthManager : Manager
             Log.Info($"{LogPrefix}User logged out");
             SaveLoginStatus(false);
         }
-
-        var done = new Promise();
-        Ui.DelayTimeCall(SilentLoginSeconds, done.Resolve);
-        return done;
     }
 
     public string ComputeWebAuthURL() => _ComputeWebAuthHost(App.Settings.LoginPage);

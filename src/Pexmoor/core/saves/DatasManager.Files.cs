@@ -13,13 +13,15 @@ public sealed partial class DatasManager
     /// Loads a record. A damaged file gives way to its last good copy; when there is none, or no file at all, the
     /// defaults take its place.
     /// </summary>
-    private T Deserialize<T>(string folder, string fileName, bool saveAtQuit = true) where T : class, new()
+    /// <param name="isBlank">Whether a record holds no identity yet; see <see cref="SaveFile.Read"/>.</param>
+    private T Deserialize<T>(string folder, string fileName, bool saveAtQuit = true, Func<T, bool>? isBlank = null)
+        where T : class, new()
     {
         var path = BASE_PATH + folder + fileName;
         if (File.Exists(path))
             Log.Info($"<color=yellow>Reading Text File: {path}</color>");
 
-        var (loaded, state) = SaveFile.Read(path, _Parse<T>);
+        var (loaded, state) = SaveFile.Read(path, _Parse<T>, isBlank);
         if (state == SaveState.Unreadable)
             _unreadablePaths.Add(path);
         else

@@ -46,7 +46,10 @@ public sealed partial class DatasManager : Manager
 
     public void LoadPlayerInfo()
     {
-        playerSaveJson = Deserialize<PlayerSaveJSON>(GAME_DATAS_FOLDER, PLAYER_INFO_DATAS);
+        // The player's id is empty only until the first hello; after that nothing but a reset, which deletes every copy,
+        // takes it away.
+        playerSaveJson = Deserialize<PlayerSaveJSON>(GAME_DATAS_FOLDER, PLAYER_INFO_DATAS,
+            isBlank: player => player.playerID == "");
 
         // The id is a credential, so the line goes without it.
         Log.Info("<color=blue>Loaded player Id: </color>");

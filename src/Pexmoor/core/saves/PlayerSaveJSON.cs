@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor;
 
 public sealed partial class DatasManager
@@ -6,6 +8,10 @@ public sealed partial class DatasManager
     public sealed class PlayerSaveJSON
     {
         /// <summary>The dancer card's id. It alone obtains a user token, so it is never logged or shown.</summary>
+        /// <remarks>
+        /// Empty until the first hello, but always written: a file without it is no record of this app's, and is damaged.
+        /// </remarks>
+        [JsonRequired]
         public string playerID = "";
         public string publicID = "";
 

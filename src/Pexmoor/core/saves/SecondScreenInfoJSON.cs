@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor;
 
 public sealed partial class DatasManager
@@ -5,6 +7,7 @@ public sealed partial class DatasManager
     /// <summary>What the big-screen host remembers.</summary>
     public sealed class SecondScreenInfoJSON
     {
+        [JsonRequired]
         public bool isPlayerJoined;
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor;
 
 public sealed partial class DatasManager
@@ -7,6 +9,8 @@ public sealed partial class DatasManager
     {
         public int playerMapNb;
         public string profileOrigin = "SilentLogin";
+        // At least 1 in every record written, so a file without it holds no counters at all.
+        [JsonRequired]
         public int sessionNb = 1;
         public int globalPlayTime;
         public int globalDanceTime;
