@@ -144,8 +144,11 @@ public sealed class DataFolderTests
     // A server that failed its save would answer the hello with an error, and the app would say it cannot connect.
     private static void WaitForHello(RunningProgram program)
     {
-        program.WaitUntil(() => program.Errors.Any(line =>
-            line.StartsWith("WSManager: request SUCCESS", StringComparison.Ordinal) && line.EndsWith("/hello", StringComparison.Ordinal)));
-        Assert.False(program.HasLogged("internal server error"));
+        program.WaitUntil(() =>
+        {
+            Assert.False(program.HasLogged("internal server error"), "The server failed a request.");
+            return program.Errors.Any(line => line.StartsWith("WSManager: request SUCCESS", StringComparison.Ordinal)
+                && line.EndsWith("/hello", StringComparison.Ordinal));
+        });
     }
 }
