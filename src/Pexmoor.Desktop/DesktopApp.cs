@@ -36,9 +36,11 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
     /// <summary>Shows the first frame, then starts all that it could do without.</summary>
     private StageWindow Start()
     {
+        if (AppLock.Take(settings.Device) is { } appLock)
+            Keep(appLock);
         var motion = new MotionInput(settings.Window.Motion);
         var (native, device, stage) = OpenWindowAndStage();
-        _server = settings.Server.Enabled ? Task.Run(() => ServerLauncher.StartAsync(settings)) : null;
+        _server = settings.Server.Enabled ? Task.Run(() => ServerLauncher.StartAsync(settings, CannotSave)) : null;
         var bigScreen = HasBigScreen ? Keep(new LocalBigScreen(stage.Mixer)) : null;
         var window = Keep(new StageWindow(native, stage, bigScreen));
         window.DrawChanges();
@@ -63,6 +65,10 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         }
 
         return window;
+
+        // The server keeps its files in the app's data folder, so the player hears of them as of the app's own saves.
+        void CannotSave(Exception error) =>
+            stage.Work.Post(() => stage.Saves.Report("LocalServer: cannot save", error));
     }
 
     public void Dispose()

@@ -10,10 +10,11 @@ public sealed class GameServer : IAsyncDisposable
 
     private GameServer(ServerOptions options)
     {
-        _context = new ServerContext(options, options.Catalogue ?? new Catalogue());
+        var failedWrites = new FailedWrites(options.Log, options.CannotSave);
+        _context = new ServerContext(options, options.Catalogue ?? new Catalogue(), failedWrites);
         Players = new Players(_context);
         Accounts = new Accounts(_context, Players);
-        Telemetry = new Telemetry(options.DataFolder);
+        Telemetry = new Telemetry(options.DataFolder, failedWrites);
         Rooms = new RoomList(_context, Players, new Progression(_context));
         _links = new LinkListener(_context, Rooms);
         _hostedScreen = new HostedScreen(_context, Rooms);
@@ -50,21 +51,32 @@ public sealed class GameServer : IAsyncDisposable
 
     public Traffic Traffic => _context.Traffic;
 
-    /// <exception cref="IOException">The port is taken, or the data folder cannot be used.</exception>
+    /// <exception cref="IOException">
+    /// The port is taken, or the data folder cannot be used; <see cref="FolderInUseException"/> when another server uses it.
+    /// </exception>
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var server = new GameServer(options);
         try
         {
-            await server._http.StartAsync(options.Port).ConfigureAwait(false);
+            try
+            {
+                await server._http.StartAsync(options.Port).ConfigureAwait(false);
+            }
+            catch (IOException) when (options.FallBackToFreePort)
+            {
+                await server._http.StartAsync(port: 0).ConfigureAwait(false);
+            }
+            server._context.BaseUrl = $"http://127.0.0.1:{server.Port}/";
+            server._links.Start();
+            return server;
         }
-        catch (IOException) when (options.FallBackToFreePort)
+        catch
         {
-            await server._http.StartAsync(port: 0).ConfigureAwait(false);
+            // The state stays free for the next server to take.
+            server._context.Store.Dispose();
+            throw;
         }
-        server._context.BaseUrl = $"http://127.0.0.1:{server.Port}/";
-        server._links.Start();
-        return server;
     }
 
     public async ValueTask DisposeAsync()
@@ -77,6 +89,7 @@ public sealed class GameServer : IAsyncDisposable
         await _http.StopAsync().ConfigureAwait(false);
         await _links.StopAsync().ConfigureAwait(false);
         _hostedScreen.Dispose();
+        _context.Store.Dispose();
     }
 
     private RouteTable MapRoutes(ServerOptions options)

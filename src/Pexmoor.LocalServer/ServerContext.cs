@@ -1,7 +1,7 @@
 namespace Pexmoor.LocalServer;
 
 /// <summary>What all the server's services share: the clock, the saved state and the one lock that guards it.</summary>
-internal sealed class ServerContext(ServerOptions options, Catalogue catalogue)
+internal sealed class ServerContext(ServerOptions options, Catalogue catalogue, FailedWrites failedWrites)
 {
     public Lock Gate { get; } = new();
 
@@ -11,7 +11,8 @@ internal sealed class ServerContext(ServerOptions options, Catalogue catalogue)
 
     public Catalogue Catalogue => catalogue;
 
-    public StateFile Store { get; } = new(options.DataFolder, options.Log);
+    /// <exception cref="FolderInUseException">Another server keeps its state in the data folder.</exception>
+    public StateFile Store { get; } = new(options.DataFolder, options.Log, failedWrites);
 
     public SavedState State => Store.State;
 

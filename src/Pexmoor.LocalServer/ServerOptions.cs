@@ -25,4 +25,11 @@ public sealed record ServerOptions
 
     /// <summary>Gets one line for each request and each fault. The lines hold no query, so no id or token.</summary>
     public Action<string>? Log { get; init; }
+
+    /// <summary>
+    /// Hears, on the thread that was saving, that the state or the telemetry could not be written to the data folder.
+    /// The server goes on from what it holds in memory and writes again at the next change; it tells a file's failure
+    /// once, and again only after the file has been written since.
+    /// </summary>
+    public Action<Exception>? CannotSave { get; init; }
 }

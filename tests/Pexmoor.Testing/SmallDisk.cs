@@ -7,16 +7,20 @@ public sealed class SmallDisk : IDisposable
 {
     private readonly TempFolder _mountPoint = new();
 
-    private SmallDisk(int megabytes) => Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m", "tmpfs", Path);
+    private SmallDisk(int megabytes, int? names) => Run(
+        "mount", "-t", "tmpfs", "-o", names is { } count ? $"size={megabytes}m,nr_inodes={count}" : $"size={megabytes}m", "tmpfs", Path);
 
     /// <summary>Where the disk is mounted.</summary>
     public string Path => _mountPoint.Path;
 
     private string Filler => System.IO.Path.Join(Path, "filler");
 
+    private string Names => System.IO.Path.Join(Path, "names");
+
     /// <summary>A new disk, or null where this process may not mount one.</summary>
-    public static SmallDisk? TryMake(int megabytes) =>
-        OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess ? new SmallDisk(megabytes) : null;
+    /// <param name="names">How many files and folders it holds at most, itself among them; by default many.</param>
+    public static SmallDisk? TryMake(int megabytes, int? names = null) =>
+        OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess ? new SmallDisk(megabytes, names) : null;
 
     /// <summary>Takes up every byte that is left.</summary>
     public void Fill()
@@ -34,7 +38,27 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
-    public void Free() => File.Delete(Filler);
+    /// <summary>Takes up every name that is left, so that no file or folder can be made, however small.</summary>
+    public void FillNames()
+    {
+        Directory.CreateDirectory(Names);
+        try
+        {
+            for (var name = 0; ; name++)
+                File.Create(System.IO.Path.Join(Names, $"{name}")).Dispose();
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
+    }
+
+    public void Free()
+    {
+        File.Delete(Filler);
+        if (Directory.Exists(Names))
+            Directory.Delete(Names, recursive: true);
+    }
 
     public void MakeReadOnly(bool isReadOnly) => Run("mount", "-o", isReadOnly ? "remount,ro" : "remount,rw", Path);
 

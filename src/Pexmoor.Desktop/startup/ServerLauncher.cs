@@ -12,24 +12,30 @@ internal static class ServerLauncher
     /// <summary>Runs the server alone until it is told to stop.</summary>
     public static void Serve(ProgramSettings settings, CancellationToken stop)
     {
-        var server = StartAsync(settings).GetAwaiter().GetResult();
+        var server = StartAsync(settings, cannotSave: error =>
+            Program.Tell($"the local server cannot save: {error.Message}; it goes on serving from memory"))
+            .GetAwaiter().GetResult();
         Console.WriteLine($"Room {server.Room.Number} is open; its big screen is at {server.BaseUrl}screen");
         Console.WriteLine($"Start each player with: ./run --server {new Uri(server.BaseUrl).Authority} --data DIR");
         stop.WaitHandle.WaitOne();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    public static async Task<GameServer> StartAsync(ProgramSettings settings)
+    /// <param name="cannotSave">Hears, on any thread, of the server's first failed write to the data folder, and of
+    /// the first again after a write that worked.</param>
+    public static async Task<GameServer> StartAsync(ProgramSettings settings, Action<Exception> cannotSave)
     {
         try
         {
             return await GameServer.StartAsync(new ServerOptions
             {
-                DataFolder = Path.Join(new DeviceStorage(settings.Device).DataFolder, StateFolder),
+                // The server makes the folders itself, and goes on without them when the disk has no room for them.
+                DataFolder = Path.Join(Path.GetFullPath(settings.Device.DataFolder ?? DeviceStorage.DefaultDataFolder), StateFolder),
                 Port = settings.Server.Port ?? ServerSettings.UsualPort,
                 FallBackToFreePort = settings.Server.Port is null,
                 Scenario = settings.Server.Scenario,
                 Log = settings.App.KeepLog ? line => Log.Info($"LocalServer: {line}") : null,
+                CannotSave = cannotSave,
             });
         }
         catch (Exception exception) when (exception is IOException or SocketException or UnauthorizedAccessException)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Pexmoor.LocalServer;
@@ -16,45 +15,162 @@ internal sealed class SavedState
     public string HomeScreen { get; init; } = Ids.Token();
 }
 
-/// <summary>Keeps the state in one JSON file, which a crash leaves either old or new but never half written.</summary>
-internal sealed class StateFile
+/// <summary>
+/// Keeps the state in one JSON file, which a crash leaves either old or new but never half written, with the copy that
+/// the last save replaced beside it. A damaged file is set aside, never written over, and that copy is read in its place.
+/// A save that the disk refuses leaves the state in memory, and the next change saves it all again.
+/// </summary>
+internal sealed class StateFile : IDisposable
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    public const string Name = "state.json";
+    public const string PreviousSuffix = ".bak";
+    public const string DamagedSuffix = ".damaged";
+
+    /// <summary>Held open while the server runs, so that no second server takes the same state.</summary>
+    public const string LockName = "state.lock";
+
+    private const string DraftSuffix = ".tmp";
 
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true, RespectNullableAnnotations = true };
 
     private readonly string? _path;
+    private readonly Action<string>? _log;
+    private readonly FailedWrites _failures;
+    private readonly FileStream? _lock;
 
-    public StateFile(string? folder, Action<string>? log)
+    /// <exception cref="FolderInUseException">Another server keeps its state in the folder.</exception>
+    /// <exception cref="IOException">The state is there but cannot be read.</exception>
+    public StateFile(string? folder, Action<string>? log, FailedWrites failures)
     {
+        (_log, _failures) = (log, failures);
         if (folder is null)
             return;
 
-        _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(folder) : Directory.CreateDirectory(folder, OwnerOnly);
-        _path = Path.Combine(folder, "state.json");
-        if (!File.Exists(_path))
+        _path = Path.Combine(folder, Name);
+        try
+        {
+            Disk.CreateFolder(folder);
+        }
+        catch (Exception error) when (Disk.IsFull(error))
+        {
+            // With no room for its folder there is no state to read yet; the first save that finds room makes it.
+            failures.Failed(Name, error);
             return;
+        }
 
         try
         {
-            State = JsonSerializer.Deserialize<SavedState>(File.ReadAllBytes(_path), Format) ?? throw new JsonException();
+            _lock = Disk.Lock(Path.Combine(folder, LockName));
         }
-        catch (JsonException)
+        catch (Exception error) when (Disk.IsFull(error))
         {
-            File.Move(_path, _path + ".damaged", overwrite: true);
-            log?.Invoke("Server: state.json is damaged; it is set aside as state.json.damaged");
+            log?.Invoke($"Server: no room for {LockName}, so nothing keeps a second server off this state");
+        }
+
+        try
+        {
+            var (state, isRecovered) = Read();
+            State = state ?? new();
+            if (isRecovered)
+                Save();
+        }
+        catch
+        {
+            _lock?.Dispose();
+            throw;
         }
     }
 
     public SavedState State { get; } = new();
 
+    /// <summary>Writes the whole state. A failure is logged and told, and the state in memory is kept as it is.</summary>
     public void Save()
     {
         if (_path is null)
             return;
 
-        // The draft reaches the disk before it takes the state's name, and the name before the save returns.
-        var draft = _path + ".tmp";
+        try
+        {
+            Write(_path);
+            _failures.Written(Name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _failures.Failed(Name, error);
+        }
+    }
+
+    public void Dispose() => _lock?.Dispose();
+
+    private (SavedState? State, bool IsRecovered) Read()
+    {
+        // A save that a crash cut short; the state it was to replace is still whole.
+        Disk.DeleteQuietly(_path + DraftSuffix);
+        if (!File.Exists(_path))
+            return File.Exists(_path + PreviousSuffix) ? Recover() : (null, false);
+
+        var bytes = File.ReadAllBytes(_path!);
+        if (Parse(bytes) is { } state)
+            return (state, false);
+
+        File.Move(_path!, _path + DamagedSuffix, overwrite: true);
+        _log?.Invoke($"Server: {Name} is damaged; it is set aside as {Name}{DamagedSuffix}");
+        return Recover();
+    }
+
+    private (SavedState? State, bool IsRecovered) Recover()
+    {
+        var previous = _path + PreviousSuffix;
+        try
+        {
+            if (File.Exists(previous) && Parse(File.ReadAllBytes(previous)) is { } state)
+            {
+                _log?.Invoke($"Server: {Name} is read from its previous copy");
+                return (state, true);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _log?.Invoke($"Server: cannot read the previous copy of {Name}: {error.Message}");
+        }
+
+        _log?.Invoke($"Server: {Name} has no good copy left, so the server starts afresh");
+        return (null, false);
+    }
+
+    /// <summary>The state that the bytes hold, or null when they are not a whole one.</summary>
+    private static SavedState? Parse(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            return IsWhole(document.RootElement) ? document.Deserialize<SavedState>(Format) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    // Every save writes all of these; a file without them, or a player without its ids, is not one that a save wrote.
+    private static bool IsWhole(JsonElement state) =>
+        state.ValueKind == JsonValueKind.Object
+        && state.TryGetProperty(nameof(SavedState.Players), out var players) && players.ValueKind == JsonValueKind.Array
+        && players.EnumerateArray().All(player => player.ValueKind == JsonValueKind.Object
+            && HasText(player, nameof(Player.Id)) && HasText(player, nameof(Player.PublicId)))
+        && state.TryGetProperty(nameof(SavedState.Accounts), out var accounts) && accounts.ValueKind == JsonValueKind.Array
+        && state.TryGetProperty(nameof(SavedState.HomeRoom), out var room) && room.ValueKind == JsonValueKind.Number
+        && HasText(state, nameof(SavedState.HomeScreen));
+
+    private static bool HasText(JsonElement record, string key) =>
+        record.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() != "";
+
+    // The draft reaches the disk before it takes the state's name, and the name before the save returns.
+    private void Write(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        Disk.CreateFolder(folder);
+        var draft = path + DraftSuffix;
         try
         {
             using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -63,43 +179,17 @@ internal sealed class StateFile
                 file.Flush(flushToDisk: true);
             }
 
-            File.Move(draft, _path, overwrite: true);
+            if (File.Exists(path))
+                File.Replace(draft, path, path + PreviousSuffix, ignoreMetadataErrors: true);
+            else
+                File.Move(draft, path);
         }
         catch
         {
-            try
-            {
-                File.Delete(draft);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                // The next save starts the draft anew.
-            }
-
+            Disk.DeleteQuietly(draft);
             throw;
         }
 
-        FlushFolder(Path.GetDirectoryName(_path)!);
+        Disk.FlushFolder(folder);
     }
-
-    private static void FlushFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-            return;
-
-        var handle = open(folder, 0);
-        if (handle < 0)
-            return;
-        _ = fsync(handle);
-        _ = close(handle);
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open(string path, int flags);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fsync(int handle);
-
-    [DllImport("libc")]
-    private static extern int close(int handle);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Pexmoor.LocalServer.Tests;
@@ -6,6 +7,8 @@ namespace Pexmoor.LocalServer.Tests;
 public abstract class ServerTest : IAsyncLifetime
 {
     private readonly List<IDisposable> _clients = [];
+    private readonly ConcurrentQueue<string> _logged = [];
+    private readonly ConcurrentQueue<Exception> _cannotSave = [];
     private GameServer? _server;
 
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero));
@@ -13,6 +16,12 @@ public abstract class ServerTest : IAsyncLifetime
     protected string Folder { get; } = Directory.CreateTempSubdirectory("pexmoor-server-").FullName;
 
     protected GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
+
+    /// <summary>What the servers of the test have logged, the requests and faults among it.</summary>
+    protected IReadOnlyCollection<string> Logged => _logged;
+
+    /// <summary>The failed writes that the servers of the test told of.</summary>
+    protected IReadOnlyCollection<Exception> CannotSave => _cannotSave;
 
     public Task InitializeAsync() => RestartAsync();
 
@@ -24,12 +33,22 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(Server.Traffic.Faults);
     }
 
-    protected async Task RestartAsync(string scenario = "quiet")
+    /// <param name="folder">Where the state is kept; by default <see cref="Folder"/>.</param>
+    protected async Task RestartAsync(string scenario = "quiet", string? folder = null)
     {
         if (_server is not null)
             await _server.DisposeAsync();
-        _server = await GameServer.StartAsync(new ServerOptions { DataFolder = Folder, Time = Time, Scenario = scenario });
+        _server = await GameServer.StartAsync(Options(scenario, folder));
     }
+
+    protected ServerOptions Options(string scenario = "quiet", string? folder = null) => new()
+    {
+        DataFolder = folder ?? Folder,
+        Time = Time,
+        Scenario = scenario,
+        Log = _logged.Enqueue,
+        CannotSave = _cannotSave.Enqueue,
+    };
 
     protected RestClient NewClient() => Keep(new RestClient(Server.BaseUrl));
 

@@ -1,0 +1,154 @@
+using System.Net;
+using System.Text.RegularExpressions;
+
+namespace Pexmoor.Desktop.Tests;
+
+/// <summary>The data folder: one app and one server on it at a time, and a disk under it that fills up.</summary>
+public sealed class DataFolderTests
+{
+    [Fact]
+    public void Two_apps_or_two_servers_never_share_a_data_folder_though_an_app_may_share_it_with_its_server()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        var appInUse = $"the data folder {data.Path} is in use by another running app";
+        var stateInUse = $"cannot start the local server: {Path.Join(data.Path, "LocalServer")} is in use by another running server";
+
+        using (var app = new RunningProgram(display, "--port", "0", "--log", "--data", data.Path))
+        {
+            app.WaitForWindow();
+            WaitForHello(app);
+            Refused(new RunningProgram(display, "--port", "0", "--data", data.Path), appInUse);
+            Refused(new RunningProgram(display, "--server", "127.0.0.1:9", "--data", data.Path), appInUse);
+            Refused(new RunningProgram(display: null, "serve", "--port", "0", "--data", data.Path), stateInUse);
+
+            // The system lets go of the locks of a program that dies.
+            Assert.Equal(128 + Posix.Killed, app.Stop(Posix.Killed));
+        }
+
+        using var server = new RunningProgram(display: null, "serve", "--port", "0", "--data", data.Path);
+        var address = AddressOf(server);
+        using var player = new RunningProgram(display, "--server", address, "--log", "--data", data.Path);
+        player.WaitForWindow();
+        player.WaitUntil(() => player.HasLogged($"request SUCCESS: http://{address}/hello"));
+        Refused(new RunningProgram(display: null, "serve", "--port", "0", "--data", data.Path), stateInUse);
+        Assert.Equal(0, player.Stop());
+        Assert.Equal(0, server.Stop());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task On_a_full_disk_the_server_alone_keeps_serving_says_that_it_cannot_save_and_saves_once_it_can(
+        bool noNamesLeft)
+    {
+        // Only root may mount a disk of its own.
+        using var disk = SmallDisk.TryMake(megabytes: 2, names: 64);
+        if (disk is null)
+            return;
+
+        Fill(disk, noNamesLeft);
+        var state = Path.Join(disk.Path, "data", "LocalServer", "state.json");
+        using var server = new RunningProgram(display: null, "serve", "--port", "0", "--data", Path.Join(disk.Path, "data"));
+        var hello = $"http://{AddressOf(server)}/hello";
+        using var http = new HttpClient();
+        Assert.Equal(HttpStatusCode.OK, (await http.PostAsync(hello, NewPlayer())).StatusCode);
+        server.WaitUntil(() => server.Errors.Count > 0);
+        Assert.Matches(
+            "^pexmoor: the local server cannot save: No space left on device.*; it goes on serving from memory$",
+            Assert.Single(server.Errors));
+
+        disk.Free();
+        Assert.Equal(HttpStatusCode.OK, (await http.PostAsync(hello, NewPlayer())).StatusCode);
+        Assert.True(File.Exists(state));
+        Assert.Equal(0, server.Stop());
+        Assert.Single(server.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_a_full_disk_the_first_start_opens_the_window_and_its_server_lets_the_player_in(bool noNamesLeft)
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 2, names: 64);
+        if (disk is null)
+            return;
+
+        Fill(disk, noNamesLeft);
+        using var display = new VirtualDisplay();
+        using var program = new RunningProgram(display, "--port", "0", "--log", "--data", Path.Join(disk.Path, "data"));
+        program.WaitForWindow();
+        WaitForHello(program);
+
+        // The app hears of the server's failed saves as of its own, which bring up the storage popup.
+        program.WaitUntil(() => program.HasLogged("Error: LocalServer: cannot save: No space left on device"));
+        Assert.Equal(0, program.Stop());
+    }
+
+    [Fact]
+    public void With_the_servers_state_on_a_disk_that_filled_up_a_new_player_is_let_in()
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 64);
+        if (disk is null)
+            return;
+
+        using var display = new VirtualDisplay();
+        var data = Path.Join(disk.Path, "data");
+        using (var first = new RunningProgram(display, "--port", "0", "--log", "--data", data))
+        {
+            WaitForHello(first);
+            first.WaitUntil(() => File.Exists(Path.Join(data, "LocalServer", "state.json")));
+            Assert.Equal(0, first.Stop());
+        }
+
+        // The app forgets its player, and asks the server for a new one.
+        foreach (var folder in new[] { "GameDatas", "Device", "Tracking" }.Select(name => Path.Join(data, name)))
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+
+        disk.Fill();
+
+        using var next = new RunningProgram(display, "--port", "0", "--log", "--data", data);
+        WaitForHello(next);
+        next.WaitUntil(() => next.HasLogged("Server: cannot save state.json: No space left on device"));
+        Assert.Equal(0, next.Stop());
+    }
+
+    private static void Refused(RunningProgram program, string complaint)
+    {
+        using (program)
+        {
+            Assert.Equal(1, program.WaitForExit());
+            Assert.Equal($"pexmoor: {complaint}", Assert.Single(program.Errors));
+        }
+    }
+
+    private static string AddressOf(RunningProgram server)
+    {
+        server.WaitUntil(() => server.Output.Count > 0);
+        return Regex.Match(server.Output.First(), @"127\.0\.0\.1:\d+").Value;
+    }
+
+    private static FormUrlEncodedContent NewPlayer() => new(new Dictionary<string, string> { ["text"] = "" });
+
+    private static void Fill(SmallDisk disk, bool noNamesLeft)
+    {
+        if (noNamesLeft)
+            disk.FillNames();
+        else
+            disk.Fill();
+    }
+
+    // A server that failed its save would answer the hello with an error, and the app would say it cannot connect.
+    private static void WaitForHello(RunningProgram program)
+    {
+        program.WaitUntil(() =>
+        {
+            Assert.False(program.HasLogged("internal server error"), "The server failed a request.");
+            return program.Errors.Any(line => line.StartsWith("WSManager: request SUCCESS", StringComparison.Ordinal)
+                && line.EndsWith("/hello", StringComparison.Ordinal));
+        });
+    }
+}
