@@ -3,6 +3,8 @@ namespace Pexmoor;
 // The services of the catalogue and of the server's own messages.
 public sealed partial class WSManager
 {
+    private const string MessagesField = "data";
+
     public Promise<RootSongCategories> SendGetCategories() =>
         _Get(FuncID.getCategories, _Query(("lang", Language)), Token.None, _Reading(response =>
         {
@@ -43,11 +45,11 @@ public sealed partial class WSManager
     public Promise<LGEventData> GetLGEventData() =>
         _Get(FuncID.lgEventData, "", Token.None, _Reading(_Then<LGEventData>(flags => Store.LGEventData = flags)));
 
-    // The service answers a bare array, which the records hold under "data".
+    // The service answers a bare array, which both kinds of message list hold under "data".
     private static T _ReadMessages<T>(string array) where T : class
     {
         Log.Info($"WSManager:get in game messages response: {array}");
-        return _ReadAsField<T>(array, nameof(IngameMessages.data));
+        return _ReadAsField<T>(array, MessagesField);
     }
 
     private Promise _GetMessages(string messageType, Action<string> use) => _Get(FuncID.getInGameMessages,
