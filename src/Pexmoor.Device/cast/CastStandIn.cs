@@ -125,7 +125,7 @@ public sealed class CastStandIn(DeviceSettings settings) : ICastBridge
 
     private void OnRoomOpened(Session session, HttpResponse response)
     {
-        session.RoomNumber = response.IsSuccess ? Json.Read<OpenedRoom>(response.Text)?.roomNo : null;
+        session.RoomNumber = response.IsSuccess ? Json.ReadStrict<OpenedRoom>(response.Text)?.roomNo : null;
         if (session != _session)
             CloseRoom(session.RoomNumber);
         else if (session.RoomNumber is { } number)

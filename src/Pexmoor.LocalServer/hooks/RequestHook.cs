@@ -23,6 +23,9 @@ public sealed record RequestHook(string Path)
     /// <summary>Changes the real service's JSON before it is sent.</summary>
     public Action<JsonNode>? Edit { get; init; }
 
+    /// <summary>Changes the real answer's text, after <see cref="Edit"/>, before it is sent.</summary>
+    public Func<string, string>? Rewrite { get; init; }
+
     /// <summary>How long the request waits, on the server's clock.</summary>
     public TimeSpan Delay { get; init; }
 
@@ -38,10 +41,13 @@ public sealed record RequestHook(string Path)
             return new Answer(Status ?? 200, "application/json", Bytes ?? Encoding.UTF8.GetBytes(Body ?? "{}"));
 
         var answer = real();
-        if (Edit is null || JsonText.TryParse(Encoding.UTF8.GetString(answer.Body)) is not { } json)
-            return answer;
-        Edit(json);
-        return Answer.RawJson(json.ToJsonString(), answer.Status);
+        if (Edit is not null && JsonText.TryParse(Encoding.UTF8.GetString(answer.Body)) is { } json)
+        {
+            Edit(json);
+            answer = Answer.RawJson(json.ToJsonString(), answer.Status);
+        }
+
+        return Rewrite is null ? answer : answer with { Body = Encoding.UTF8.GetBytes(Rewrite(Encoding.UTF8.GetString(answer.Body))) };
     }
 }
 

@@ -31,6 +31,15 @@ public sealed class BootFailureTests
         ["getSongPacks"] = ["[]", "{}", """{"data":{}}""", """{"data":[1]}""", """{"data":[{"name":"x"},null]}"""],
     };
 
+    // Answers that are not one JSON value and nothing more: each would read as a catalogue if it were pasted into other
+    // JSON, or read with comments and trailing commas allowed.
+    private static readonly Dictionary<string, string[]> s_unreadable = new()
+    {
+        ["getCategories"] = ["[]}}//", """[{"id":"x"},]""", "/* none */ []", "[] // none", "[] []", "[]x"],
+        ["songs/published"] = ["[]}//", """[{"id":"x"},]""", "/* none */ []", "[] // none", "[] []", "[]x"],
+        ["getSongPacks"] = ["""{"data":[]}//""", """{"data":[],}""", """/**/{"data":[]}""", """{"data":[]} {}""", """{"data":[]}x"""],
+    };
+
     // A catalogue with nothing in it is the server's to send.
     private static readonly Dictionary<string, string> s_empty = new()
     {
@@ -40,6 +49,8 @@ public sealed class BootFailureTests
     };
 
     private const string SongList = "DLC/SongInfo.json";
+    private const string AvatarIndex = "DLC/AvatarInfo.json";
+    private const string FlagIndex = "DLC/FlagInfo.json";
 
     private enum Outcome
     {
@@ -100,8 +111,10 @@ public sealed class BootFailureTests
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         var whole = Catalogue();
         Assert.True(whole is ( > 0, > 0, > 0), $"The sample catalogue is {whole}.");
+        var favourites = Favourites(phone);
+        Assert.True(favourites.Phone != "", "The player has no favourites to lose.");
 
-        foreach (var body in s_wrongShapes[service])
+        foreach (var body in (string[])[.. s_wrongShapes[service], .. s_unreadable[service]])
         {
             var stored = phone.App.ReadFile(SongList);
             phone.Relaunch(whileClosed: () => phone.Server.Hooks.Add(new RequestHook(service) { Body = body }));
@@ -109,6 +122,8 @@ public sealed class BootFailureTests
             Assert.False(phone.HasBooted, $"The boot took '{body}' for a catalogue.");
             phone.Reads(TextId.UnableToConnect);
             Assert.Equal((body, stored), (body, phone.App.ReadFile(SongList)));
+            phone.Wait(1);
+            Assert.Equal((body, favourites), (body, Favourites(phone)));
 
             phone.Server.Hooks.Clear();
             phone.Tap(TextId.TryAgain);
@@ -119,7 +134,59 @@ public sealed class BootFailureTests
         phone.Relaunch(whileClosed: () => phone.Server.Hooks.Add(new RequestHook(service) { Body = s_empty[service] }));
         phone.Until(() => phone.HasBooted || phone.IsShowing(ControllerViewID.MetaPopup), what: "an end to the empty answer");
         Assert.True(phone.HasBooted, "An empty catalogue is no failure.");
+
+        // An empty song list, or one without the playlists, says nothing of the songs that the player likes.
+        phone.Wait(1);
+        Assert.Equal(favourites, Favourites(phone));
+        phone.Server.Hooks.Clear();
+        phone.Relaunch();
+        phone.FinishBoot();
+        Assert.Equal(favourites.Phone, string.Join(' ', SongData.Instance.GetCategory(SongData.CAROUSEL_CATEGORY_NAME_FAVORITES)!.songs));
     }
+
+    [Fact]
+    public async Task A_downloaded_index_that_does_not_read_is_a_failed_download_and_the_stored_one_serves()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        WaitForIndexes(phone);
+        var stored = (Avatars: phone.App.ReadFile(AvatarIndex), Flags: phone.App.ReadFile(FlagIndex));
+        var flags = Directory.GetFiles(phone.App.PathOf("DLC/Flags")).Length;
+        Assert.True(flags > 0, "No flag arrived.");
+
+        // A new timestamp would have every flag deleted, and an index with nothing more to fetch.
+        var other = (Avatars: "{}", Flags: """{"country":{},"timestamp":"new"}""");
+        Func<string, string>[] spoilers =
+        [
+            _ => "", _ => "null", _ => "[]", index => index + "//", index => "/* new */" + index, index => index[..^1] + ",}",
+            index => index + index, index => index + "x", index => index + "}",
+        ];
+        foreach (var spoil in spoilers)
+        {
+            var (avatars, flagIndex) = (spoil(other.Avatars), spoil(other.Flags));
+            phone.Relaunch(whileClosed: () =>
+            {
+                phone.Server.Traffic.Clear();
+                phone.Server.Hooks.Add(new RequestHook("avatars") { Body = avatars });
+                phone.Server.Hooks.Add(new RequestHook("cdn/web/FlagInfo.json") { Body = flagIndex });
+            });
+            phone.FinishBoot();
+            WaitForIndexes(phone);
+
+            Assert.Equal((flagIndex, stored), (flagIndex, (phone.App.ReadFile(AvatarIndex), phone.App.ReadFile(FlagIndex))));
+            Assert.Equal((flagIndex, flags), (flagIndex, Directory.GetFiles(phone.App.PathOf("DLC/Flags")).Length));
+            phone.Server.Hooks.Clear();
+        }
+    }
+
+    private static void WaitForIndexes(Phone phone)
+    {
+        phone.Until(() => phone.Server.Traffic.RequestsFor("cdn/web/FlagInfo.json").Count > 0, what: "the flag index is asked for");
+        phone.WaitForDownloads();
+    }
+
+    /// <summary>The player's favourites as the server and the phone keep them.</summary>
+    private static (string Server, string Phone) Favourites(Phone phone) =>
+        (string.Join(' ', Assert.Single(phone.Server.Players.All).Favourites), string.Join(' ', phone.Store.favoriteSongIds));
 
     [Fact]
     public async Task The_steps_above_are_every_request_of_a_boot()

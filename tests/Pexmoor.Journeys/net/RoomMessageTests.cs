@@ -177,6 +177,30 @@ public sealed class RoomMessageTests
         Assert.Equal(("T", 3), (asked[2].Value, purchases.Count));
     }
 
+    [Fact]
+    public async Task A_message_that_is_not_one_JSON_object_is_dropped_whole()
+    {
+        await using var phone = await InRoom();
+        var store = phone.Store;
+        var before = (store.NbPlayerMap, store.MasterName, store.PlayerColor);
+        string[] messages =
+        [
+            Message("'otherPlayerJoined'") + "//", Message("'otherPlayerJoined',"), "/**/" + Message("'otherPlayerJoined'"),
+            Message("'otherPlayerJoined'") + Message("'otherPlayerJoined'"), Message("'otherPlayerJoined'") + "x",
+            "[" + Message("'otherPlayerJoined'") + "]", Message("'controllerChanged','newController':{'name':'Kit','avatar':4},"),
+            Message("'racetrackColorUpdated','color':'red'") + "}//",
+        ];
+
+        foreach (var text in messages)
+        {
+            phone.Push(text);
+            Assert.Equal((text, before), (text, (store.NbPlayerMap, store.MasterName, store.PlayerColor)));
+        }
+
+        phone.Push(Message("'otherPlayerJoined'"));
+        Assert.Equal(before.NbPlayerMap + 1, store.NbPlayerMap);
+    }
+
     private static DatasManager.PlayerSaveJSON Saved => DatasManager.Instance.playerSaveJson;
 
     private static string Message(string members) => $"{{'func':{members}}}".Replace('\'', '"');

@@ -69,7 +69,15 @@ public sealed class ServiceFailureTests
         // A first byte that is no UTF-8 keeps the noise from ever being JSON by chance.
         Gen.Byte.Array[0, 400].Select(noise => new Fault($"{noise.Length + 1} random bytes") { Bytes = [0xFF, .. noise] }),
         Gen.String[Gen.Char["{}[]\":,0-.enulltrue aé"], 0, 60].Select(text => new Fault($"the body '{text}'") { Body = text }),
-        Gen.Int.Select(seed => new Fault($"the real answer spoilt by {seed}") { Spoilt = seed }));
+        Gen.Int.Select(seed => new Fault($"the real answer spoilt by {seed}") { Spoilt = seed }),
+        Gen.OneOf(
+            Gen.Const(("with a comment after it", (Func<string, string>)(text => text + "// more"))),
+            Gen.Const(("after a comment", (Func<string, string>)(text => "/* more */" + text))),
+            Gen.Const(("with a trailing comma", (Func<string, string>)(text => text == "" ? "," : text[..^1] + "," + text[^1]))),
+            Gen.Const(("twice", (Func<string, string>)(text => text + text))),
+            Gen.Const(("closed and commented out", (Func<string, string>)(text => text + "}//"))),
+            Gen.Const(("with a word after it", (Func<string, string>)(text => text + " more"))))
+            .Select(pair => new Fault($"the real answer {pair.Item1}") { Rewrite = pair.Item2 }));
 
     private static KvornManager Services => KvornManager.Instance;
 
@@ -91,7 +99,7 @@ public sealed class ServiceFailureTests
             // A text may be anything, but a record is not in noise.
             var mayPass = fault.Body is { } body
                 ? !readsRecord || IsJsonObjectOrArray(body)
-                : fault.Spoilt is not null || (fault.Bytes is not null && !readsRecord);
+                : fault.Spoilt is not null || ((fault.Bytes is not null || fault.Rewrite is not null) && !readsRecord);
             Assert.True(mayPass || answer.State == PromiseState.Rejected, $"{path} took {fault.Name}.");
             var code = fault.Status ?? HttpResponse.NoResponse;
             Assert.True(
@@ -176,6 +184,9 @@ public sealed class ServiceFailureTests
         /// <summary>The seed with which values of the real answer are swapped for values of other kinds.</summary>
         public int? Spoilt { get; init; }
 
+        /// <summary>Makes the real answer's text into something that is not one JSON value.</summary>
+        public Func<string, string>? Rewrite { get; init; }
+
         public RequestHook On(RequestHook hook) => hook with
         {
             // The server may rename the player or give another public id; that is not what is tried here.
@@ -183,6 +194,7 @@ public sealed class ServiceFailureTests
             Status = Status,
             Body = Body ?? (Status is null ? null : "{}"),
             Bytes = Bytes,
+            Rewrite = Rewrite,
             CutOff = CutOff,
             Delay = Delay,
         };

@@ -75,6 +75,18 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void A_song_list_without_songs_takes_no_favourite_away()
+    {
+        var store = AppCoreDatas.Instance;
+        store.OverrideFavouriteSong(["open", "dead"]);
+        _rig.Load([], Playlist("list", "open"));
+        _rig.Drain();
+
+        Assert.Equal(["open", "dead"], store.favoriteSongIds);
+        Assert.DoesNotContain("removeSongFromFavorites", _rig.Asked);
+    }
+
+    [Fact]
     public void The_next_song_follows_the_playlist_and_the_default_is_its_first()
     {
         _rig.Load([Song("a"), Song("b")], Playlist("list", "a", "b"));

@@ -215,6 +215,53 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(["fr", "nz"], Fetch("2"));
     }
 
+    [Fact]
+    public void An_index_that_does_not_read_is_not_stored_and_the_stored_one_serves()
+    {
+        var avatars = $$"""{"1":"{{Host}}1.png"}""";
+        var flags = """{"country":{"FR":"/fr","NZ":"/nz"},"timestamp":"1"}""";
+        var otherAvatars = $$"""{"2":"{{Host}}2.png"}""";
+
+        // A new timestamp would delete every flag on the device.
+        var otherFlags = """{"country":{"DE":"/de"},"timestamp":"2"}""";
+        foreach (var picture in (string[])["1.png", "2.png", "fr", "nz", "de"])
+            _rig.Serve(picture, Png());
+
+        List<string> Boot(string avatarIndex, string flagIndex)
+        {
+            _rig.App.Restart();
+            var before = _rig.Asked.Count;
+            _rig.Serve("avatars", avatarIndex);
+            _rig.Serve("web/FlagInfo.json", flagIndex);
+            ContentFolder.Delete("Flags/FR.png");
+            AvatarPlayerData.Instance.DownloadAvatar(1);
+            _rig.Settled(AvatarPlayerData.Instance.InitAvatarPlayerDatas(Host));
+            _rig.Settled(FlagManager.Instance.InitFlagDatas());
+            _rig.Drain();
+            return [.. _rig.Asked[before..].Where(path => path is not "avatars" and not "web/FlagInfo.json")];
+        }
+
+        string Stored(string file) => _rig.Has(file) ? _rig.App.ReadFile("DLC/" + file) : "";
+
+        Boot(avatars, flags);
+        _rig.Stage.Until(() => (Stored("AvatarInfo.json"), Stored("FlagInfo.json")) == (avatars, flags));
+
+        Func<string, string>[] spoilers =
+        [
+            _ => "", _ => "null", _ => "[]", _ => "{ broken", index => index + "//", index => "/* new */" + index,
+            index => index[..^1] + ",}", index => index + index, index => index + "x", index => index + "}",
+        ];
+        foreach (var spoil in spoilers)
+        {
+            var (avatarJunk, flagJunk) = (spoil(otherAvatars), spoil(otherFlags));
+            var asked = Boot(avatarJunk, flagJunk);
+
+            Assert.Equal((flagJunk, avatars, flags), (flagJunk, Stored("AvatarInfo.json"), Stored("FlagInfo.json")));
+            Assert.Equal((flagJunk, "1.png fr"), (flagJunk, string.Join(" ", asked.Order())));
+            Assert.True(_rig.Has("Flags/NZ.png"), $"'{flagJunk}' deleted the flags.");
+        }
+    }
+
     private static DownloadFileData Request(
         string path, string? target = null, int tries = 3, Action<DownloadStateData>? done = null) =>
         new(Host + path, path, 1, target ?? path, ContentType.Other, done, tries);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Pexmoor.Tests;
@@ -51,6 +52,44 @@ public sealed class JsonTests
     [InlineData("""{"list":[]}""", false)]
     public void A_required_field_reads_whole_or_its_record_is_none(string json, bool isRead) =>
         Assert.Equal(isRead, Json.Read<Holder>(json) is not null);
+
+    [Theory]
+    [InlineData("""{"count":5,}""", true)]
+    [InlineData("""{"count":5} // said the server""", true)]
+    [InlineData("""/* a note */ {"count":5}""", true)]
+    [InlineData("""{"count":5} {"count":6}""", false)]
+    [InlineData("""{"count":5}x""", false)]
+    [InlineData("""{"count":5}}""", false)]
+    public void Text_from_outside_is_one_value_and_nothing_more(string json, bool isReadFromOwnFile)
+    {
+        Assert.Null(Json.ReadStrict<Sample>(json));
+        Assert.ThrowsAny<JsonException>(() => Json.ParseStrictAsField<Listing>($"[{json}]", nameof(Listing.items)));
+
+        // Older copies of the app's own files may hold comments and trailing commas.
+        Assert.Equal(isReadFromOwnFile, Json.Read<Sample>(json) is not null);
+    }
+
+    [Fact]
+    public void Blanks_and_a_byte_order_mark_around_the_value_are_no_more_text() =>
+        Assert.Equal(5, Json.ReadStrict<Sample>("\uFEFF {\"count\":5}\r\n")?.count);
+
+    [Theory]
+    [InlineData("""[{"count":1},{"count":2}]""", 2)]
+    [InlineData("""[]""", 0)]
+    [InlineData(" ", -1)]
+    public void A_bare_list_is_read_as_its_record_s_field(string json, int count) =>
+        Assert.Equal(count, Json.ParseStrictAsField<Listing>(json, nameof(Listing.items))?.items.Count ?? -1);
+
+    [Theory]
+    [InlineData("""[]}//""")]
+    [InlineData("""[]},"items":[{"count":9}]}//""")]
+    [InlineData("""{"items":[]}""")]
+    [InlineData("""[{},1]""")]
+    [InlineData("""[null]""")]
+    [InlineData("""null""")]
+    [InlineData("\"[]\"")]
+    public void A_bare_list_that_is_something_else_is_not_read(string json) =>
+        Assert.ThrowsAny<JsonException>(() => Json.ParseStrictAsField<Listing>(json, nameof(Listing.items)));
 
     public sealed class Holder
     {

@@ -34,7 +34,7 @@ internal sealed class ServicesBackend(DeviceSettings settings)
     public void OpenSession(string appId, string deviceId, string? ticket, Action<ServicesSession?, ServicesError?> onAnswer) =>
         Send("v3/profiles/sessions", new JsonObject { ["appId"] = appId, ["deviceId"] = deviceId }, ticket, response =>
         {
-            if (response.IsSuccess && Json.Read<ServicesSession>(response.Text) is { ticket: not "", sessionId: not "" } session)
+            if (response.IsSuccess && Json.ReadStrict<ServicesSession>(response.Text) is { ticket: not "", sessionId: not "" } session)
                 onAnswer(session, null);
             else
                 onAnswer(null, ErrorOf(response));
@@ -59,7 +59,7 @@ internal sealed class ServicesBackend(DeviceSettings settings)
 
     private static ServicesError ErrorOf(HttpResponse response) => response.Status == HttpResponse.NoResponse
         ? new(ServicesError.Unreachable, "The services cannot be reached.")
-        : new(Json.Read<Refusal>(response.Text)?.errorCode is { } code and not 0 ? code : response.Status,
+        : new(Json.ReadStrict<Refusal>(response.Text)?.errorCode is { } code and not 0 ? code : response.Status,
             "No session was given.");
 
     private static JsonNode Line(TelemetryEvent sent)

@@ -93,7 +93,7 @@ public sealed class ZuvConnectWebviewPopup() : WebPagePopup(ControllerViewID.Zuv
 
     private void OnConnectionParamsReceived(string json)
     {
-        if (Json.Read<SessionInformation>(json) is not { ticket: not "", userId: not "" } login)
+        if (Json.ReadStrict<SessionInformation>(json) is not { ticket: not "", userId: not "" } login)
             return;
 
         _loginSuccess = true;

@@ -78,7 +78,7 @@ public sealed partial class CoverExpandView
 
         var songId = SongId;
         WSManager.Instance.SendGetPreviewVideo(songId)
-            .Done(answer => _OnPreviewAnswer(songId, Json.Read<PreviewVideo>(answer)))
+            .Done(answer => _OnPreviewAnswer(songId, Json.ReadStrict<PreviewVideo>(answer)))
             .Fail(() => _OnNoPreview(songId));
     }
 

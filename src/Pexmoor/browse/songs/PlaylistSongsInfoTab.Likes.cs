@@ -40,7 +40,7 @@ public sealed partial class PlaylistSongsInfoTab
         AudioManagerScript.Instance.Play(isLiked ? SoundIDEnum.Unfavorite : SoundIDEnum.Favorite, 1f);
         updateTotalLikesByIsLiked(isLiked);
         WSManager.Instance.SendLikeDislikeThePlaylist(categoryId, isLiked)
-            .Done(answer => _OnLikeAnswered(categoryId, isLiked, Json.Read<PlaylistTotalLikes>(answer)))
+            .Done(answer => _OnLikeAnswered(categoryId, isLiked, Json.ReadStrict<PlaylistTotalLikes>(answer)))
             .Fail(_OnLikeFailed);
     }
 

@@ -100,12 +100,7 @@ public sealed partial class SongData : Manager
 
         AppCoreManager.Instance.ResolvePromise(promise, SongListPromiseId, () =>
         {
-            // Off the main thread, as the files of every download are written.
-            var file = ContentFolder.Resolve(SongListFile)!;
-            Work.Run(
-                () => AtomicFile.WriteAllBytes(file, bytes),
-                () => DownloadContentManager.Instance.Forget(SongListFile),
-                _OnSongListNotStored);
+            ContentIndex.Store(SongListFile, bytes);
             _songInfos = songs;
             _SortSongsDataByName();
             _CleanFavoritesDeadSongs();
@@ -114,19 +109,9 @@ public sealed partial class SongData : Manager
         });
     }
 
-    private static void _OnSongListNotStored(Exception failure)
-    {
-        Log.Error($"SongData: can't store {SongListFile}: {failure.Message}");
-        if (AtomicFile.IsDiskFull(failure))
-            Instances.Find<DownloadManager>()?.NoteNoFreeSpace();
-    }
-
-    // The service answers a bare array, which the record expects under "songInfos".
-    private static SongInfo[]? ReadSongList(byte[] bytes)
-    {
-        var text = DownloadContentManager.TextOf(bytes);
-        return text.Trim() == "" ? null : ContentIndex.Parse<SongInfos>($"{{\"songInfos\":{text}}}", SongListFile)?.songInfos;
-    }
+    // The service answers a bare array, which the record holds under "songInfos".
+    private static SongInfo[]? ReadSongList(byte[] bytes) => ContentIndex.ParseAsField<SongInfos>(
+        DownloadContentManager.TextOf(bytes), nameof(SongInfos.songInfos), SongListFile)?.songInfos;
 
     private void BuildPlaylists(List<SongCategory> received)
     {
@@ -210,7 +195,9 @@ public sealed partial class SongData : Manager
 
     private void _CleanFavoritesDeadSongs()
     {
-        if (Favourites is not { } favourites)
+        // A list without songs says nothing about any one of them: a server that sends it by mistake must not cost the
+        // player every favourite.
+        if (Favourites is not { } favourites || _songInfoById.Count == 0)
             return;
 
         var isAlive = favourites.songs.ToLookup(id => GetSong(id) is not null && !IsHidden(id));

@@ -6,28 +6,58 @@ internal static class ContentIndex
     private const float Timeout = 10;
 
     /// <summary>
-    /// Downloads an index and hands it over just before the promise resolves. When the download fails, the copy on the
-    /// device serves; without a readable one, <paramref name="use"/> gets null.
+    /// Downloads an index and hands it over just before the promise resolves. Only an index that reads replaces the copy
+    /// on the device; when the download fails or does not read, that copy serves, and without a readable one
+    /// <paramref name="use"/> gets null.
     /// </summary>
     public static Promise Fetch<T>(string url, string file, ContentType type, string promiseId, Action<T?> use) where T : class
     {
         var promise = AppCoreManager.Instance.CreatePromise(Timeout, promiseId);
-        DownloadManager.Instance.Download(new(url, file, DownloadFileData.NoVersion, file, type, OnDone, DownloadFileData.Tries));
+
+        // Fetched without storing, so that a bad answer never replaces the last good one.
+        DownloadManager.Instance.Download(new(url, file, DownloadFileData.NoVersion, "", type, OnDone, DownloadFileData.Tries));
         return promise;
 
         void OnDone(DownloadStateData result) => AppCoreManager.Instance.ResolvePromise(promise, promiseId, () =>
-            use(Parse<T>(DownloadContentManager.Instance.LoadResource(file), file)));
+        {
+            if (result.extraInfo is { } bytes && Parse<T>(DownloadContentManager.TextOf(bytes), file) is { } fresh)
+            {
+                Store(file, bytes);
+                use(fresh);
+            }
+            else
+            {
+                use(Parse<T>(DownloadContentManager.Instance.LoadResource(file), file));
+            }
+        });
     }
 
     /// <summary>Null when the text is empty or not the JSON it should be.</summary>
-    public static T? Parse<T>(string text, string file) where T : class
-    {
-        if (text == "")
-            return null;
+    public static T? Parse<T>(string text, string file) where T : class => Reading(file, () => Json.ParseStrict<T>(text));
 
+    /// <summary>Like <see cref="Parse{T}"/>, for a text that holds only the value of the record's field.</summary>
+    public static T? ParseAsField<T>(string text, string field, string file) where T : class =>
+        Reading(file, () => Json.ParseStrictAsField<T>(text, field));
+
+    /// <summary>Writes a file that has been read, off the main thread as the files of every download are.</summary>
+    public static void Store(string file, byte[] bytes)
+    {
+        if (ContentFolder.Resolve(file) is not { } path)
+            return;
+
+        Work.Run(() => AtomicFile.WriteAllBytes(path, bytes), () => DownloadContentManager.Instance.Forget(file), failure =>
+        {
+            Log.Error($"ContentIndex: can't store {file}: {failure.Message}");
+            if (AtomicFile.IsDiskFull(failure))
+                Instances.Find<DownloadManager>()?.NoteNoFreeSpace();
+        });
+    }
+
+    private static T? Reading<T>(string file, Func<T?> read) where T : class
+    {
         try
         {
-            return Json.Parse<T>(text);
+            return read();
         }
         catch (System.Text.Json.JsonException exception)
         {

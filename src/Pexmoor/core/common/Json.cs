@@ -7,9 +7,12 @@ using System.Text.Json.Serialization.Metadata;
 namespace Pexmoor;
 
 /// <summary>
-/// Reads and writes records whose public fields are named as their JSON keys, letter case included. Reading is lenient:
-/// a key that is missing, null or of a type that cannot be converted leaves the field's default, unless the field is
-/// marked <see cref="JsonRequiredAttribute"/>: then the record cannot be read.
+/// Reads and writes records whose public fields are named as their JSON keys, letter case included. Values are read
+/// leniently: a key that is missing, null or of a type that cannot be converted leaves the field's default, unless the
+/// field is marked <see cref="JsonRequiredAttribute"/>: then the record cannot be read. The text around them is read
+/// leniently only from the app's own files, whose older copies may hold comments and trailing commas; what came from
+/// outside (a server's answer, a peer's message, a downloaded file) goes through the strict forms, which take one value
+/// and nothing before or after it.
 /// </summary>
 public static class Json
 {
@@ -21,11 +24,13 @@ public static class Json
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutComputedProperties } },
     };
 
-    private static readonly JsonDocumentOptions s_syntax = new()
+    private static readonly JsonDocumentOptions s_lenientSyntax = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
     };
+
+    private static readonly JsonDocumentOptions s_strictSyntax = new();
 
     /// <summary>The record as compact JSON, its fields in declaration order.</summary>
     public static string Write(object? record) => JsonSerializer.Serialize(record, s_options);
@@ -48,15 +53,61 @@ public static class Json
 
     /// <summary>Like <see cref="Read{T}(string)"/>, for callers that report why a text is no good.</summary>
     /// <exception cref="JsonException">The text is neither empty nor such a record.</exception>
-    public static T? Parse<T>(string? text) where T : class
+    public static T? Parse<T>(string? text) where T : class => ParseWith<T>(text, s_lenientSyntax);
+
+    /// <summary>
+    /// The record that a text from outside holds: one JSON value, without comments or trailing commas, and nothing after
+    /// it. Null when the text is empty, malformed or something else altogether.
+    /// </summary>
+    public static T? ReadStrict<T>(string? text) where T : class
     {
-        if (string.IsNullOrWhiteSpace(text))
+        try
+        {
+            return ParseStrict<T>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Like <see cref="ReadStrict{T}(string)"/>, for callers that report why a text is no good.</summary>
+    /// <exception cref="JsonException">The text is neither empty nor such a record.</exception>
+    public static T? ParseStrict<T>(string? text) where T : class => ParseWith<T>(text, s_strictSyntax);
+
+    /// <summary>
+    /// Reads a text from outside that holds the value of one field of the record, such as a bare list, and builds the
+    /// record around it; its other fields keep their defaults. Never paste such a text into other JSON: it could close
+    /// the record and put anything after it.
+    /// </summary>
+    /// <exception cref="JsonException">The text is neither empty nor a value of that field.</exception>
+    public static T? ParseStrictAsField<T>(string? text, string field) where T : class
+    {
+        if (Document(text, s_strictSyntax) is not { } document)
             return null;
 
-        using var document = JsonDocument.Parse(text.TrimStart('\uFEFF'), s_syntax);
-        var root = document.RootElement;
-        return Read<T>(root) ?? throw new JsonException($"A JSON {root.ValueKind} is no {typeof(T).Name}.");
+        using (document)
+        {
+            var root = document.RootElement;
+            return LenientReader.ReadAsField(root, typeof(T), field, s_options) as T
+                ?? throw new JsonException($"A JSON {root.ValueKind} is no {field} of a {typeof(T).Name}.");
+        }
     }
+
+    private static T? ParseWith<T>(string? text, JsonDocumentOptions syntax) where T : class
+    {
+        if (Document(text, syntax) is not { } document)
+            return null;
+
+        using (document)
+        {
+            var root = document.RootElement;
+            return Read<T>(root) ?? throw new JsonException($"A JSON {root.ValueKind} is no {typeof(T).Name}.");
+        }
+    }
+
+    private static JsonDocument? Document(string? text, JsonDocumentOptions syntax) =>
+        string.IsNullOrWhiteSpace(text) ? null : JsonDocument.Parse(text.TrimStart('\uFEFF'), syntax);
 
     private static void LeaveOutComputedProperties(JsonTypeInfo type)
     {

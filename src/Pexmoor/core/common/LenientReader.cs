@@ -15,6 +15,28 @@ internal static class LenientReader
     public static object? Read(JsonElement element, Type type, JsonSerializerOptions options) =>
         Read(element, type, options, isWhole: false);
 
+    /// <summary>
+    /// A new record whose field <paramref name="name"/> holds the value; null when the value cannot be read as that
+    /// field, or when another field is required.
+    /// </summary>
+    public static object? ReadAsField(JsonElement value, Type type, string name, JsonSerializerOptions options)
+    {
+        var info = options.GetTypeInfo(type);
+        if (info.Kind != JsonTypeInfoKind.Object || info.CreateObject is not { } create)
+            return null;
+
+        var field = info.Properties.Single(property => property.Name == name);
+        if (info.Properties.Any(property => property.IsRequired && property != field))
+            return null;
+
+        var record = create();
+        if (Read(value, field.PropertyType, options, field.IsRequired) is not { } read)
+            return null;
+
+        field.Set?.Invoke(record, read);
+        return record;
+    }
+
     private static object? Read(JsonElement element, Type type, JsonSerializerOptions options, bool isWhole)
     {
         if (element.ValueKind is JsonValueKind.Null or JsonValueKind.Undefined)

@@ -3,10 +3,13 @@ namespace Pexmoor;
 // The services of the catalogue and of the server's own messages.
 public sealed partial class WSManager
 {
+    private const string MessagesField = "data";
+
     public Promise<RootSongCategories> SendGetCategories() =>
         _Get(FuncID.getCategories, _Query(("lang", Language)), Token.None, _Reading(response =>
         {
-            var root = _Read<RootSongCategories>($$"""{"rootCategories":{{_AsData(response.Text)}}}""");
+            var categories = _ReadAsField<SongCategories>(response.Text, nameof(SongCategories.data));
+            var root = new RootSongCategories { rootCategories = categories };
             Log.Info($"WSManager: song categories parsed: {Json.Write(root)}");
             return root;
         }));
@@ -42,16 +45,11 @@ public sealed partial class WSManager
     public Promise<LGEventData> GetLGEventData() =>
         _Get(FuncID.lgEventData, "", Token.None, _Reading(_Then<LGEventData>(flags => Store.LGEventData = flags)));
 
-    // These services answer a bare array, which their records expect under "data".
-    private static string _AsData(string array) => array.AsSpan().TrimStart().StartsWith('[')
-        ? $$"""{"data":{{array}}}"""
-        : throw new InvalidDataException("The answer is no array.");
-
+    // The service answers a bare array, which both kinds of message list hold under "data".
     private static T _ReadMessages<T>(string array) where T : class
     {
-        var wrapped = _AsData(array);
-        Log.Info($"WSManager:get in game messages response: {wrapped}");
-        return _Read<T>(wrapped);
+        Log.Info($"WSManager:get in game messages response: {array}");
+        return _ReadAsField<T>(array, MessagesField);
     }
 
     private Promise _GetMessages(string messageType, Action<string> use) => _Get(FuncID.getInGameMessages,

@@ -67,7 +67,7 @@ public sealed partial class WSManager
         if (!string.IsNullOrEmpty(populationJson))
         {
             request.AddPostParam("population", populationJson);
-            if (Json.Read<ABPopulations>(populationJson) is { populations: [var first, ..] })
+            if (Json.ReadStrict<ABPopulations>(populationJson) is { populations: [var first, ..] })
                 Store.ABTestingPop = first.name;
         }
 

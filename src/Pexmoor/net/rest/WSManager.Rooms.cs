@@ -34,7 +34,7 @@ public sealed partial class WSManager
         MasterNetManager.Instance.RegisterTimer(ConnectionManager.FuncID.joinRoom);
         KvornManager.Instance.CountGameRoom();
 
-        var request = _Reading<HttpResponse>(response => Json.Parse<qjxsEndPoint>(response.Text) is null ? null : response);
+        var request = _Reading<HttpResponse>(response => Json.ParseStrict<qjxsEndPoint>(response.Text) is null ? null : response);
         request.setHeaderCommonWithoutToken(DeviceType(), isPostReq: false);
         var path = $"{FuncID.checkRoomController}{_Query(("roomID", _Decimal(room)))}";
         return _GetRequest(qjxsURL, path, $"{FuncID.checkRoomController}{_Decimal(maxRetry)}", false, request)
@@ -67,10 +67,10 @@ public sealed partial class WSManager
 
     private void _OnRoomHost(HttpResponse? answer, long room, Action<drsEndPoint?> drsConnection, int maxRetry)
     {
-        if (Json.Read<qjxsEndPoint>(answer?.Text) is not { newQjxsUrl: not "" and var redirect })
+        if (Json.ReadStrict<qjxsEndPoint>(answer?.Text) is not { newQjxsUrl: not "" and var redirect })
         {
             Log.Info($"WSManager: Success check room controller status code: {answer?.Status}");
-            drsConnection(Json.Read<drsEndPoint>(answer?.Text));
+            drsConnection(Json.ReadStrict<drsEndPoint>(answer?.Text));
         }
         else if (maxRetry > 0 && _ReplaceQJXSUrl(redirect))
         {

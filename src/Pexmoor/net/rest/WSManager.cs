@@ -72,7 +72,11 @@ public sealed partial class WSManager : Manager
     private static string _ForLog(string text) => PrivateId.Replace(text, Hidden);
 
     private static T _Read<T>(string json) where T : class =>
-        Json.Parse<T>(json) ?? throw new JsonException("The text is empty.");
+        Json.ParseStrict<T>(json) ?? throw new JsonException("The text is empty.");
+
+    /// <summary>The record built around an answer that holds only the value of its field <paramref name="field"/>.</summary>
+    private static T _ReadAsField<T>(string json, string field) where T : class =>
+        Json.ParseStrictAsField<T>(json, field) ?? throw new JsonException("The text is empty.");
 
     private static HttpRequest _ManageRequestParams<T>(Call<T> call) where T : class => new(call.Method, call.Url)
     {

@@ -87,6 +87,20 @@ public sealed partial class ConnectionManager
         }
     }
 
+    /// <summary>Whether a peer's text is one JSON object and nothing else, which is all that the room sends.</summary>
+    internal static bool _IsOneObject(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return document.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static string? _TopLevelFunc(string json)
     {
         try

@@ -9,7 +9,7 @@ public sealed partial class ConnectionManager
     public void _OnServerDisconnected() => _PlayerKicked(roomClosed: false);
 
     private static T _Read<T>(string json) where T : class =>
-        Json.Parse<T>(json) ?? throw new JsonException("The text is empty.");
+        Json.ParseStrict<T>(json) ?? throw new JsonException("The text is empty.");
 
     private static void _OnResponseControllerChanged(string json)
     {

@@ -221,11 +221,14 @@ public sealed partial class ConnectionManager : Manager
         switch (message.type)
         {
             case MessageType.CONNECT_HANDLER:
-                _Raise(EventSignal.Connected, Json.Read<ConnectedInfo>(message.json));
+                _Raise(EventSignal.Connected, Json.ReadStrict<ConnectedInfo>(message.json));
                 break;
             case MessageType.DISCONNECT_FROM_SERVER:
                 Log.Info("ConnectionManager: DisConnectFromServer");
                 _Raise(EventSignal.Disconnected, true);
+                break;
+            case MessageType.SERVER_MESSAGE when !_IsOneObject(message.json):
+                _Report("ConnectionManager: a message that is no JSON object is dropped");
                 break;
             case MessageType.SERVER_MESSAGE:
                 _HandleResponse(_GetFuncValue(message.json), message.json);

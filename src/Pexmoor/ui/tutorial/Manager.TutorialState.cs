@@ -13,7 +13,7 @@ public partial class ControllerView
         /// <summary>Replaces the record with the one that the server sent.</summary>
         public void SetFTUESavedData(string? ftueJson)
         {
-            _ftuDatas = Json.Read<DatasManager.FTUESaveJSON>(ftueJson) ?? new();
+            _ftuDatas = Json.ReadStrict<DatasManager.FTUESaveJSON>(ftueJson) ?? new();
             foreach (var entry in _ftuDatas.states)
             {
                 // Enum.TryParse would also take a number for a name.

@@ -16,14 +16,14 @@ internal sealed class PrivacyEventsGoogle : IPrivacyCoreEvents
         var code = Received("OnConsentCheckReceived", responseJson, responseCode);
 
         // An unreadable answer is still an answer: start-up waits for it.
-        var response = Json.Read<ConsentCheckResponse>(responseJson) ?? new();
+        var response = Json.ReadStrict<ConsentCheckResponse>(responseJson) ?? new();
         EventSubject.NotifyOnceOnMainThread<ConsentCheckNetworkCallback>(response, code, responseJson);
     }
 
     public void OnDeleteAccountRequested(string responseJson, int responseCode)
     {
         var code = Received("OnMobileDataDeletionRequested", responseJson, responseCode);
-        var response = code == QarnethResponseCode.Success ? Json.Read<MobileDataDeletionResponse>(responseJson) : null;
+        var response = code == QarnethResponseCode.Success ? Json.ReadStrict<MobileDataDeletionResponse>(responseJson) : null;
         EventSubject.NotifyOnceOnMainThread<MobileDataDeletionNetworkCallback>(responseJson, code, response ?? new());
     }
 
