@@ -114,8 +114,10 @@ public sealed partial class GameManager : Manager
         }
 
         _songMoveInfo = moves;
-        foreach (var move in moves)
-            VZCScoringManager.Instance.Load(songId, move.Name);
+
+        // A song repeats its moves; each classifier is read and handed over once.
+        foreach (var name in moves.Select(move => move.Name).Distinct())
+            VZCScoringManager.Instance.Load(songId, name);
         Log.Info("Init dance manager complete");
 
         _goldMoveCount = moves.Count(move => move.IsGold);
@@ -159,6 +161,9 @@ public sealed partial class GameManager : Manager
         Log.Info($"{path} source parsing");
         try
         {
+            if (ContentFolder.Resolve(path) is { } file && new FileInfo(file) is { Exists: true, Length: > SongMove.MaxFileBytes })
+                throw new JsonException("The move file is too large.");
+
             var moves = SongMove.ParseAll(DownloadContentManager.Instance.LoadResource(path));
             Log.Info($"move path : {path}");
             return moves;

@@ -5,13 +5,21 @@ namespace Pexmoor;
 /// <summary>One move of a song's move file; times are milliseconds from the song's start.</summary>
 internal sealed record SongMove(int Time, int Duration, string Name, bool IsGold)
 {
-    /// <exception cref="JsonException">The text is not an array of complete moves.</exception>
+    /// <summary>A song of a few minutes has some hundreds of moves.</summary>
+    public const int MaxMoves = 5_000;
+
+    /// <summary>Room for <see cref="MaxMoves"/> moves, written out with blanks to spare.</summary>
+    public const long MaxFileBytes = 1L << 20;
+
+    /// <exception cref="JsonException">The text is not an array of complete moves, or of too many.</exception>
     public static SongMove[] ParseAll(string text)
     {
         using var file = JsonDocument.Parse(text);
-        return file.RootElement.ValueKind == JsonValueKind.Array
-            ? [.. file.RootElement.EnumerateArray().Select(Parse)]
-            : throw new JsonException("The move file is not an array.");
+        if (file.RootElement.ValueKind != JsonValueKind.Array)
+            throw new JsonException("The move file is not an array.");
+        if (file.RootElement.GetArrayLength() > MaxMoves)
+            throw new JsonException($"The move file has more than {MaxMoves} moves.");
+        return [.. file.RootElement.EnumerateArray().Select(Parse)];
     }
 
     private static SongMove Parse(JsonElement move)
