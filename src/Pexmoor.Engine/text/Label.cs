@@ -128,7 +128,9 @@ public class Label : Node
     private void AddLine(TextPicture picture, TextLine line, bool cut, SKRect box, float middle, float size)
     {
         var dots = cut ? new ShapedText("…", Style, rich: false) : null;
-        if (dots is not null)
+
+        // Text that runs out of its box keeps all of its line, and the dots follow where the shaped text ends.
+        if (dots is not null && !(Overflows && line.End == Shaped.Glyphs.Count))
             line = Shaped.Cut(line, box.Width / size - dots.Width);
 
         var width = (line.Width + (dots?.Width ?? 0)) * size;
