@@ -52,6 +52,33 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Fact]
+    public void A_huge_text_costs_a_label_what_it_can_show_and_not_a_glyph_per_character_at_each_size()
+    {
+        var huge = string.Concat(Enumerable.Repeat("Many words that go on ", 500_000));
+        var label = Stage.Add(new Label { Text = huge, Width = 400, Anchor = Anchor.Top }.Fitting(2));
+
+        Assert.True(label.IsCut);
+        Assert.Equal(label.FontSize * 2 / 3, label.FittedFontSize, 0.01);
+        var (characters, wrapped) = label.ShapingWork;
+        Assert.Equal(Label.MaxCharacters, characters);
+
+        // Its width takes one pass over what was shaped; each of the sizes tried wraps only the lines that fit.
+        Assert.InRange(wrapped, Label.MaxCharacters, Label.MaxCharacters * 3 / 2);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("\U0001F600", true)]
+    public void A_text_longer_than_a_label_shapes_ends_in_an_ellipsis_and_keeps_its_last_character_whole(string end, bool cut)
+    {
+        // The two units of the last character stand either side of the limit.
+        var text = new string('x', Label.MaxCharacters - 1) + end;
+        var label = Stage.Add(new Label { Text = text, Overflows = true, Anchor = Anchor.TopLeft });
+
+        Assert.Equal((cut, Label.MaxCharacters - 1), (label.IsCut, label.ShapingWork.Characters));
+    }
+
+    [Fact]
     public void Markup_counts_only_where_it_is_switched_on_and_can_be_escaped()
     {
         static float WidthOf(string text, bool rich) => new Label { Text = text, RichText = rich }.TextWidth;

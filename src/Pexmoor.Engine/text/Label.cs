@@ -3,6 +3,12 @@ namespace Pexmoor.Engine;
 /// <summary>Text that keeps to its box: it wraps, shrinks if it may, and ends in an ellipsis when it must.</summary>
 public class Label : Node
 {
+    /// <summary>
+    /// The most of its text that a label shapes, far more than any screen shows; what lies beyond gives way to an
+    /// ellipsis.
+    /// </summary>
+    public const int MaxCharacters = 8192;
+
     // A box that was measured for this text may come back a hair narrower.
     private const float Slack = 0.5f;
     private const float ShrinkStep = 0.95f;
@@ -12,6 +18,7 @@ public class Label : Node
     private SKRect _inkArea;
     private float _fittedSize;
     private bool _isCut;
+    private bool _isTruncated;
 
     public string Text { get; set => SetShape(ref field, value ?? ""); } = "";
 
@@ -62,13 +69,16 @@ public class Label : Node
     /// <summary>Whether some of the text gave way to an ellipsis.</summary>
     public bool IsCut => Composed()._isCut;
 
-    private ShapedText Shaped => _shaped ??= new ShapedText(Text, Style, RichText);
+    /// <summary>How many characters and glyphs the text has cost to shape and wrap, for tests to hold to a bound.</summary>
+    internal (int Characters, long GlyphsWrapped) ShapingWork => (_shaped?.Text.Length ?? 0, _shaped?.GlyphsWrapped ?? 0);
+
+    private ShapedText Shaped => _shaped ??= Shape();
 
     protected override float MeasureWidth() => TextWidth;
 
     protected override float MeasureHeight(float width)
     {
-        var lines = Wrap(width, FontSize);
+        var lines = Wrap(width, FontSize, MaxLines > 0 ? MaxLines : int.MaxValue);
         return HeightOf(lines, MaxLines > 0 ? Math.Min(MaxLines, lines.Count) : lines.Count, FontSize);
     }
 
@@ -93,15 +103,15 @@ public class Label : Node
     {
         var box = ContentBox;
         var size = FontSize;
-        var lines = Wrap(box.Width, size);
+        var lines = Wrap(box.Width, size, LineLimit(box.Height, size));
         while (size > MinFontSize && (CountThatFits(lines, box.Height, size) < lines.Count || lines.Exists(static line => line.SplitsWord)))
         {
             size = Math.Max(MinFontSize.Value, size * ShrinkStep);
-            lines = Wrap(box.Width, size);
+            lines = Wrap(box.Width, size, LineLimit(box.Height, size));
         }
 
         var count = CountThatFits(lines, box.Height, size);
-        (_fittedSize, _isCut) = (size, count < lines.Count);
+        (_fittedSize, _isCut) = (size, count < lines.Count || _isTruncated);
         var picture = new TextPicture();
         var y = box.Top + (box.Height - HeightOf(lines, count, size)) * Fraction(VerticalAlign);
         _inkArea = new SKRect(float.MaxValue, y, float.MinValue, y + HeightOf(lines, count, size));
@@ -118,7 +128,9 @@ public class Label : Node
     private void AddLine(TextPicture picture, TextLine line, bool cut, SKRect box, float middle, float size)
     {
         var dots = cut ? new ShapedText("…", Style, rich: false) : null;
-        if (dots is not null)
+
+        // Text that runs out of its box keeps all of its line, and the dots follow where the shaped text ends.
+        if (dots is not null && !(Overflows && line.End == Shaped.Glyphs.Count))
             line = Shaped.Cut(line, box.Width / size - dots.Width);
 
         var width = (line.Width + (dots?.Width ?? 0)) * size;
@@ -129,7 +141,24 @@ public class Label : Node
         (_inkArea.Left, _inkArea.Right) = (Math.Min(_inkArea.Left, x), Math.Max(_inkArea.Right, x + width));
     }
 
-    private List<TextLine> Wrap(float width, float size) => Shaped.Wrap(Overflows ? float.PositiveInfinity : (width + Slack) / size);
+    private ShapedText Shape()
+    {
+        var text = TextLength.Within(Text, MaxCharacters);
+        _isTruncated = text.Length < Text.Length;
+        return new ShapedText(text, Style, RichText);
+    }
+
+    private List<TextLine> Wrap(float width, float size, int limit) =>
+        Shaped.Wrap(Overflows ? float.PositiveInfinity : (width + Slack) / size, limit);
+
+    /// <summary>More lines than the box can show, so that no more of the text is wrapped than can be drawn.</summary>
+    private int LineLimit(float height, float size)
+    {
+        var lineHeight = Shaped.MinScale * size * TextPicture.LineHeight * LineSpacing;
+        var byHeight = lineHeight > 0 ? (height + Slack) / lineHeight : float.PositiveInfinity;
+        var limit = Overflows || !(byHeight < int.MaxValue - 1) ? int.MaxValue : Math.Max(1, (int)byHeight + 1);
+        return MaxLines > 0 ? Math.Min(MaxLines, limit) : limit;
+    }
 
     private int CountThatFits(List<TextLine> lines, float height, float size)
     {

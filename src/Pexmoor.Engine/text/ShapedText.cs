@@ -22,6 +22,7 @@ internal sealed class ShapedText
         (Text, var spans) = rich ? RichText.Parse(text, style) : (text, [new TextSpan(0, style.Weight, style.Italic)]);
         for (var i = 0; i < spans.Count; i++)
             Shape(spans[i], i + 1 < spans.Count ? spans[i + 1].Start : Text.Length, style.LetterSpacing);
+        MinScale = Math.Min(1, spans.Min(static span => span.Scale));
 
         foreach (var line in Wrap(float.PositiveInfinity))
             Width = Math.Max(Width, line.Width);
@@ -35,13 +36,26 @@ internal sealed class ShapedText
     /// <summary>Of the widest line when nothing wraps.</summary>
     public float Width { get; }
 
-    /// <summary>Breaks the text into lines; an empty text has one empty line.</summary>
-    public List<TextLine> Wrap(float width)
+    /// <summary>Of the smallest line, against the text's size.</summary>
+    public float MinScale { get; }
+
+    /// <summary>How many glyphs all wrapping has gone through, to tell how much work a text has cost.</summary>
+    public long GlyphsWrapped { get; private set; }
+
+    /// <summary>
+    /// Breaks the text into lines; an empty text has one empty line. With a limit it stops at the line after that many,
+    /// which tells that there is more.
+    /// </summary>
+    public List<TextLine> Wrap(float width, int limit = int.MaxValue)
     {
         List<TextLine> lines = [];
         var (start, lastBreak, x) = (0, 0, 0f);
         for (var i = 0; i < Glyphs.Count; i++)
         {
+            GlyphsWrapped++;
+            if (lines.Count > limit)
+                return lines;
+
             if (CharacterAt(i) == '\n')
             {
                 lines.Add(Line(start, i));

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Pexmoor.LocalServer;
 
 namespace Pexmoor.Journeys;
@@ -42,5 +43,30 @@ public sealed class SongCardJourneys
 
         var tile = Assert.Single(phone.Cards<PlaylistItem>(), card => card.CategoryID == SongData.CAROUSEL_CATEGORY_NAME_FAVORITES);
         Assert.Contains(phone.Text(TextId.OneSongInPlaylist, 1), tile.FindAll<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
+    public async Task Ten_megabytes_of_title_and_of_playlist_name_reach_the_screens_cut_to_what_they_can_show()
+    {
+        var huge = new string('Z', 10 << 20);
+        var shown = huge[..ServerText.NameLength];
+        var song = "";
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer.WithServer(server =>
+        {
+            song = server.Catalogue.FindPlaylist(PlaylistIds.WarmUp)!.Songs[0].Id;
+            server.Hooks.Add(new RequestHook("songs/published") { Edit = json => Named(json, song, huge) });
+            server.Hooks.Add(new RequestHook("getCategories") { Edit = json => Named(json, PlaylistIds.WarmUp, huge) });
+        }));
+        phone.Shows<PlaylistHomeScreenView>();
+        var tile = Assert.Single(phone.Cards<PlaylistItem>(), card => card.CategoryID == PlaylistIds.WarmUp);
+        Assert.Contains(tile.FindAll<Label>(), label => label.Text == shown);
+
+        phone.ShowSongsOf(PlaylistIds.WarmUp);
+        phone.SelectSong(song);
+        Assert.Contains(phone.SongCard.FindAll<Label>(), label => label.Text == shown);
+        phone.Picture();
+
+        static void Named(JsonNode list, string id, string name) =>
+            list.AsArray().Single(entry => (string?)entry!["id"] == id)!["name"] = name;
     }
 }

@@ -4,31 +4,103 @@ public sealed class AssetBundleTests
 {
     private const string Bundle = "v1/qjxassetbundle/loading";
     private const string Splash = AssetBundleLoader.SplashIntroQJXBundlePath;
+    private const string Manifest = "CRC: 1\n  Hash: abc";
 
     [Fact]
     public void A_new_bundle_shows_at_the_next_start_and_a_failed_fetch_is_tried_again()
     {
         using var rig = new ContentRig(SceneName.Splash);
 
-        (int? Width, bool WasFetched) Start()
-        {
-            rig.Asked.Clear();
-            rig.App.Restart();
-            rig.Stage.Step(5);
-            var picture = AssetBundleLoader.Instance.getSpriteFromAsetBundle(AssetBundleLoader.AssetBundleNames.loading, Splash);
-            return (picture?.Width, rig.Asked.Contains(Bundle));
-        }
-
         rig.Serve(Bundle + ".manifest", "CRC: 1\n  Hash: abc");
-        Assert.Equal((null, true), Start());
+        Assert.Equal((null, true), Start(rig));
 
         rig.Serve(Bundle, ContentRig.Zip((Splash, ContentRig.Png(2))));
-        Assert.Equal((null, true), Start());
-        Assert.Equal((2, false), Start());
+        Assert.Equal((null, true), Start(rig));
+        Assert.Equal((2, false), Start(rig));
 
         rig.Serve(Bundle + ".manifest", "CRC:\n  Hash: abc");
         rig.Serve(Bundle, "no bundle");
-        Assert.Equal((2, true), Start());
-        Assert.Equal((null, false), Start());
+        Assert.Equal((2, true), Start(rig));
+        Assert.Equal((null, false), Start(rig));
+    }
+
+    public static TheoryData<string> Oversize => ["too many pictures", "too many bytes once unpacked", "too long a manifest"];
+
+    [Theory]
+    [MemberData(nameof(Oversize))]
+    public void An_oversize_bundle_or_manifest_is_a_failed_download_that_keeps_nothing_and_is_tried_again(string what)
+    {
+        using var rig = new ContentRig(SceneName.Splash);
+        var (manifest, bundle) = what switch
+        {
+            "too many pictures" => (Manifest, TooManyPictures()),
+            "too many bytes once unpacked" => (Manifest, HugeOnceUnpacked()),
+            _ => (Manifest + new string(' ', AssetBundleLoader.MaxManifestBytes), ContentRig.Zip((Splash, ContentRig.Png(2)))),
+        };
+        rig.Serve(Bundle + ".manifest", manifest);
+        rig.Serve(Bundle, bundle);
+
+        var isBundleAsked = what != "too long a manifest";
+        Assert.Equal((null, isBundleAsked), Start(rig));
+        Assert.Equal((null, isBundleAsked), Start(rig));
+        Assert.False(File.Exists(rig.App.PathOf("AssetData/loading.unity3d")));
+        Assert.False(File.Exists(rig.App.PathOf("AssetData/loading.manifest")));
+    }
+
+    [Theory]
+    [InlineData("too many pictures")]
+    [InlineData("too many bytes once unpacked")]
+    [InlineData("longer than any download")]
+    public void An_oversize_bundle_on_the_disk_is_not_loaded(string what)
+    {
+        using var rig = new ContentRig(SceneName.Splash);
+        var file = rig.App.PathOf("AssetData/loading.unity3d");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        if (what == "longer than any download")
+        {
+            // A sparse file: its length alone must refuse it.
+            using var sparse = File.Create(file);
+            sparse.SetLength(AssetBundle.MaxBytes + 1);
+        }
+        else
+        {
+            File.WriteAllBytes(file, what == "too many pictures" ? TooManyPictures() : HugeOnceUnpacked());
+        }
+
+        Assert.Equal((null, false), Start(rig));
+        Assert.Contains(rig.App.Logged, line => line.Contains("AssetBundle: can't read") && line.Contains("too large"));
+    }
+
+    [Fact]
+    public void A_saved_manifest_longer_than_any_is_out_of_date_and_its_bundle_is_fetched_again()
+    {
+        using var rig = new ContentRig(SceneName.Splash);
+        rig.App.WriteFile("AssetData/loading.manifest", Manifest + new string(' ', AssetBundleLoader.MaxManifestBytes));
+        rig.Serve(Bundle + ".manifest", Manifest);
+        rig.Serve(Bundle, ContentRig.Zip((Splash, ContentRig.Png(2))));
+
+        Assert.Equal((null, true), Start(rig));
+        Assert.Equal((2, false), Start(rig));
+    }
+
+    private static (int? Width, bool WasFetched) Start(ContentRig rig)
+    {
+        rig.Asked.Clear();
+        rig.App.Restart();
+        rig.Stage.Step(5);
+        var picture = AssetBundleLoader.Instance.getSpriteFromAsetBundle(AssetBundleLoader.AssetBundleNames.loading, Splash);
+        return (picture?.Width, rig.Asked.Contains(Bundle));
+    }
+
+    private static byte[] TooManyPictures() => ContentRig.Zip(
+        [(Splash, ContentRig.Png(2)), .. Enumerable.Range(0, AssetBundle.MaxEntries).Select(i => ($"p{i}", new byte[1]))]);
+
+    /// <summary>A small picture whose directory claims that it unpacks to 4 GB.</summary>
+    private static byte[] HugeOnceUnpacked()
+    {
+        var zip = ContentRig.Zip((Splash, ContentRig.Png(2)));
+        var directory = zip.AsSpan().LastIndexOf("PK\u0001\u0002"u8);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(zip.AsSpan(directory + 24), uint.MaxValue - 1);
+        return zip;
     }
 }

@@ -5,19 +5,50 @@ namespace Pexmoor;
 /// <summary>A zip of pictures, each named by its asset path and decoded when first asked for.</summary>
 public sealed class AssetBundle : IDisposable
 {
+    /// <summary>A bundle holds no more pictures, nor bytes once unpacked, than a song's archive may.</summary>
+    internal const int MaxEntries = ProcessFileOnDrive.MaxEntries;
+
+    internal const long MaxUnpackedBytes = ProcessFileOnDrive.MaxUnpackedBytes;
+
+    /// <summary>No more than a download may bring.</summary>
+    internal const long MaxBytes = ContentTransfer.MaxBytes;
+
     private readonly ZipArchive _archive;
     private readonly Dictionary<string, ZipArchiveEntry> _entries = [];
     private readonly Dictionary<string, SKImage?> _loaded = [];
 
     private AssetBundle(byte[] bytes)
     {
+        RefuseOversize(bytes);
         _archive = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
         foreach (var entry in _archive.Entries.Where(entry => entry.Length is > 0 and <= ContentTransfer.MaxBytes))
             _entries.TryAdd(entry.FullName, entry);
     }
 
-    /// <summary>Null when the file is no bundle.</summary>
-    public static AssetBundle? LoadFromFile(string path) => Attempt(path, () => new AssetBundle(File.ReadAllBytes(path)));
+    /// <summary>Null when the file is no bundle, or a larger one than any that may be fetched.</summary>
+    public static AssetBundle? LoadFromFile(string path) => Attempt(path, () => new AssetBundle(ReadAtMost(path, MaxBytes)));
+
+    /// <summary>Refuses too large a bundle before it is taken apart.</summary>
+    /// <exception cref="InvalidDataException">The bundle is too large.</exception>
+    public static void RefuseOversize(byte[] bytes)
+    {
+        if (bytes.Length > MaxBytes)
+            throw new InvalidDataException("the bundle is too large");
+        ZipDirectory.RefuseOversize(bytes, MaxEntries, MaxUnpackedBytes);
+    }
+
+    /// <summary>A file whole, when it is no longer than a limit; only that much of a longer one is ever read.</summary>
+    /// <exception cref="InvalidDataException">The file is longer.</exception>
+    internal static byte[] ReadAtMost(string path, long limit)
+    {
+        using var file = File.OpenRead(path);
+        if (file.Length > limit)
+            throw new InvalidDataException($"{Path.GetFileName(path)} is too large");
+
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
 
     /// <summary>Null when the bundle holds no such picture. The bundle owns it.</summary>
     public SKImage? LoadAsset(string name)

@@ -8,6 +8,9 @@ public sealed class AssetBundleLoader : Component
 {
     public const string SplashIntroQJXBundlePath = "Assets/Images/SplashScreenSprites/Splash_Intro_QJXBundle.jpg";
 
+    /// <summary>A manifest names its bundle's pictures, a few lines each.</summary>
+    internal const int MaxManifestBytes = 1 << 20;
+
     private const string ManifestExtension = ".manifest";
     private const string BundleExtension = ".unity3d";
 
@@ -87,20 +90,51 @@ public sealed class AssetBundleLoader : Component
         yield return Wait.Until(() => Clock.Frame > 1);
 
         var url = $"{App.Settings.AssetBundleServer.TrimEnd('/')}/v1/qjxassetbundle/{name}";
-        ContentTransfer.Get(url + ManifestExtension, manifest =>
+        ContentTransfer.Get(url + ManifestExtension, MaxManifestBytes, manifest =>
         {
-            if (!manifest.IsSuccess)
-                Log.Info($"AssetBundleLoader: Error Downloading  Manifest : {ContentTransfer.ErrorText(manifest)}");
+            if (!manifest.IsSuccess || manifest.Body.Length > MaxManifestBytes)
+                Log.Info($"AssetBundleLoader: Error Downloading  Manifest : {ManifestError(manifest)}");
             else if (!IsCurrent(file + ManifestExtension, manifest.Text))
                 FetchBundle(url, file, manifest.Body);
         });
     }
 
+    private static string ManifestError(HttpResponse manifest) =>
+        manifest.IsSuccess ? "the manifest is too large" : ContentTransfer.ErrorText(manifest);
+
     private static bool IsCurrent(string manifestFile, string offered) =>
-        File.Exists(manifestFile)
-        && File.ReadAllText(manifestFile) is { Length: > 0 } saved
+        SavedManifest(manifestFile) is { Length: > 0 } saved
         && saved.GetManifestHash() == offered.GetManifestHash()
         && saved.GetManifestCRC() == offered.GetManifestCRC();
+
+    /// <summary>Null when there is none, or one longer than any that is saved, which cannot be current.</summary>
+    private static string? SavedManifest(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? DownloadContentManager.TextOf(AssetBundle.ReadAtMost(file, MaxManifestBytes)) : null;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"AssetBundleLoader: can't read {file}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Too large a bundle is not kept, and is fetched again at the next start.</summary>
+    private static bool IsUsable(byte[] bundle)
+    {
+        try
+        {
+            AssetBundle.RefuseOversize(bundle);
+            return true;
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Info($"AssetBundleLoader: Error Downloading  Asset: {exception.Message}");
+            return false;
+        }
+    }
 
     private static void FetchBundle(string url, string file, byte[] manifest) => ContentTransfer.Get(url, bundle =>
     {
@@ -113,7 +147,7 @@ public sealed class AssetBundleLoader : Component
         // The manifest goes last: it is what says that the bundle is current.
         Work.Run(() =>
         {
-            if (save(bundle.Body, file + BundleExtension))
+            if (IsUsable(bundle.Body) && save(bundle.Body, file + BundleExtension))
                 save(manifest, file + ManifestExtension);
         });
     });

@@ -11,7 +11,7 @@ public sealed class SongCategory : IEquatable<SongCategory>
     public float pos;
 
     public List<string> songs = [];
-    public string name = "";
+    public string name { get; set => field = ServerText.Name(value); } = "";
     public string trackingId = "";
     public List<PlaylistImages> bannerImagesUnity = [];
     public List<PlaylistImages> images = [];
@@ -22,7 +22,7 @@ public sealed class SongCategory : IEquatable<SongCategory>
 
     public bool isShowOnlyForTvos;
     public bool isHiddenForAll;
-    public string description = "";
+    public string description { get; set => field = ServerText.Description(value); } = "";
     public bool isSongPack;
     public bool isFeatured;
     public string? isFeaturedOrder;

@@ -10,7 +10,7 @@ public sealed class SongInfo
     /// <summary>Length in milliseconds.</summary>
     public int duration;
 
-    public string artist = "";
+    public string artist { get; set => field = ServerText.Name(value); } = "";
 
     /// <summary>The first entry is the song's own avatar.</summary>
     public int[] avatars = [];
@@ -25,7 +25,7 @@ public sealed class SongInfo
     /// <summary>Grows whenever the song's archive changes.</summary>
     public long version;
 
-    public string name = "";
+    public string name { get; set => field = ServerText.Name(value); } = "";
 
     /// <summary>The address under which the song's files lie.</summary>
     public string @base = "";

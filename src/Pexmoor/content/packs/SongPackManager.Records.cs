@@ -26,7 +26,7 @@ public sealed partial class SongPackManager
     {
         public string name = "";
         public List<string> songs = [];
-        public string songPackTitle = "";
+        public string songPackTitle { get; set => field = ServerText.Name(value); } = "";
         public List<PlaylistImages> songPackImages = [];
         public List<PlaylistImages> playlistImages = [];
         public List<PlaylistImages> featuredPackImages = [];

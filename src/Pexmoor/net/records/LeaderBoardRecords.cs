@@ -13,11 +13,11 @@ public sealed class LeaderBoardListData
     public string playerId = "";
     public string score = "";
     public int rank;
-    public string pName = "";
+    public string pName { get; set => field = ServerText.Name(value); } = "";
     public int avatar;
     public string totalSongs = "";
     public string country = "";
-    public string alias = "";
+    public string alias { get; set => field = ServerText.Name(value); } = "";
 }
 
 /// <summary>The weekly league, in milliseconds.</summary>

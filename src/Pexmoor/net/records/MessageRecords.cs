@@ -15,7 +15,7 @@ public sealed class IngameMessageData
     public string deepLink = "";
     public string messageType = "";
     public List<Images> images = [];
-    public string text = "";
+    public string text { get; set => field = ServerText.Description(value); } = "";
 
     /// <summary>Shown even when already seen.</summary>
     public bool forced;
@@ -45,8 +45,8 @@ public sealed class NewsFeedMessageData
     public string deepLink = "";
     public string messageType = "";
     public List<IngameMessageData.Images> images = [];
-    public string text = "";
-    public string title = "";
+    public string text { get; set => field = ServerText.Description(value); } = "";
+    public string title { get; set => field = ServerText.Name(value); } = "";
     public bool forced;
 
     /// <summary>Start and end, in Unix milliseconds.</summary>
@@ -59,7 +59,7 @@ public sealed class NewsFeedMessageData
 public sealed class NewsContent
 {
     public List<IngameMessageData.Images> subImage = [];
-    public string subTextMessage = "";
+    public string subTextMessage { get; set => field = ServerText.Description(value); } = "";
     public string id = "";
     public string subType = "";
 }

@@ -45,7 +45,7 @@ public sealed class PlayListInfo
     public int trail_reward_message_id;
     public List<string> songsPlayed = [];
     public int race;
-    public string eventName = "";
+    public string eventName { get; set => field = ServerText.Name(value); } = "";
 }
 
 /// <summary>The ids of the rewards for finishing an event's playlist and its trail.</summary>
@@ -63,6 +63,6 @@ public sealed class PlaylistEventData
     public double eventEndTime;
     public double rewardsClaimEndTime;
     public bool eventIsLive;
-    public string eventName = "";
+    public string eventName { get; set => field = ServerText.Name(value); } = "";
     public List<string> eventPlaylistsName = [];
 }

@@ -118,8 +118,10 @@ public sealed partial class GameManager : Manager
         }
 
         _songMoveInfo = moves;
-        foreach (var move in moves)
-            VZCScoringManager.Instance.Load(songId, move.Name);
+
+        // A song repeats its moves; each classifier is read and handed over once.
+        foreach (var name in moves.Select(move => move.Name).Distinct())
+            VZCScoringManager.Instance.Load(songId, name);
         Log.Info("Init dance manager complete");
 
         _goldMoveCount = moves.Count(move => move.IsGold);
@@ -161,9 +163,14 @@ public sealed partial class GameManager : Manager
     {
         var path = BasicFunc.getSongMoveSource(songId, coachNumber);
         Log.Info($"{path} source parsing");
-        var text = DownloadContentManager.Instance.LoadResource(path);
+        var isTooLarge = ContentFolder.Resolve(path) is { } file
+            && new FileInfo(file) is { Exists: true, Length: > SongMove.MaxFileBytes };
+        var text = isTooLarge ? "" : DownloadContentManager.Instance.LoadResource(path);
         try
         {
+            if (isTooLarge)
+                throw new JsonException("The move file is too large.");
+
             var moves = SongMove.ParseAll(text);
             Log.Info($"move path : {path}");
             return moves;
@@ -174,7 +181,7 @@ public sealed partial class GameManager : Manager
 
             // A file that is there but does not read was damaged after it was stored: the player hears of it, and the
             // song is fetched anew.
-            if (text != "")
+            if (isTooLarge || text != "")
             {
                 CannotScore = true;
                 SongData.Instance.RedownloadDamagedSong(songId);

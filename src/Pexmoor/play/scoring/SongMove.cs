@@ -8,18 +8,26 @@ internal sealed record SongMove(int Time, int Duration, string Name, bool IsGold
     /// <summary>An array of moves, and whatever a move's gold mark holds, need no deeper nesting than this.</summary>
     internal const int MaxDepth = 8;
 
+    /// <summary>A song of a few minutes has some hundreds of moves.</summary>
+    public const int MaxMoves = 5_000;
+
+    /// <summary>Room for <see cref="MaxMoves"/> moves, written out with blanks to spare.</summary>
+    public const long MaxFileBytes = 1L << 20;
+
     private static readonly JsonDocumentOptions s_options = new() { MaxDepth = MaxDepth, AllowDuplicateProperties = false };
 
     /// <exception cref="JsonException">
     /// The text is not an array of complete moves: each with a time from zero on, a length above zero and a name, and no
-    /// number anywhere that is not finite.
+    /// number anywhere that is not finite; or it has too many of them.
     /// </exception>
     public static SongMove[] ParseAll(string text)
     {
         using var file = JsonDocument.Parse(text, s_options);
-        return file.RootElement.ValueKind == JsonValueKind.Array
-            ? [.. file.RootElement.EnumerateArray().Select(Parse)]
-            : throw new JsonException("The move file is not an array.");
+        if (file.RootElement.ValueKind != JsonValueKind.Array)
+            throw new JsonException("The move file is not an array.");
+        if (file.RootElement.GetArrayLength() > MaxMoves)
+            throw new JsonException($"The move file has more than {MaxMoves} moves.");
+        return [.. file.RootElement.EnumerateArray().Select(Parse)];
     }
 
     private static SongMove Parse(JsonElement move)

@@ -3,8 +3,12 @@ namespace Pexmoor.Tests;
 /// <summary>The rules of a song, with a classifier whose verdicts the test chooses.</summary>
 public sealed class GameManagerTests : IVzScoring, IDisposable
 {
+    // One move of the oversize files.
+    private const string Move = """{"time":0,"duration":1000,"name":"3"}""";
+
     private readonly DanceRig _rig = new();
     private readonly List<BufferedMove[]> _windows = [];
+    private readonly List<string> _loaded = [];
     private Func<ScoreResult>? _verdict;
 
     public GameManagerTests() => _rig.App.Device.Scoring = this;
@@ -147,6 +151,33 @@ public sealed class GameManagerTests : IVzScoring, IDisposable
     }
 
     [Fact]
+    public void Each_distinct_move_has_its_classifier_loaded_once_however_often_the_song_repeats_it()
+    {
+        Dance("3 1 3 3 1 2! 3");
+
+        Assert.Equal(["3", "1", "2!"], _loaded);
+        Assert.Equal(7, _rig.Scores.Count);
+    }
+
+    public static TheoryData<string> OversizeMoveFiles => new()
+    {
+        { $"[{string.Join(',', Enumerable.Repeat(Move, SongMove.MaxMoves + 1))}]" },
+        { $"[{Move}{new string(' ', (int)SongMove.MaxFileBytes)}]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizeMoveFiles))]
+    public void A_move_file_of_too_many_moves_or_bytes_is_refused_before_a_classifier_is_loaded(string moves)
+    {
+        _rig.Install(moves, [("3", new byte[1])]);
+        _rig.Start();
+        _rig.Stage.Wait(3);
+
+        Assert.Empty(_loaded);
+        Assert.Empty(_rig.Scores);
+    }
+
+    [Fact]
     public void The_songs_end_stops_the_scoring()
     {
         Install("3 3");
@@ -178,7 +209,11 @@ public sealed class GameManagerTests : IVzScoring, IDisposable
         (stars, isSuperstar, isMegastar),
         (GameRule.GetStarByScore(score), GameRule.IsSuperstarAcheived(score), GameRule.IsMegastarAcheived(score)));
 
-    int IVzScoring.load(byte[] moveName, int moveNameLength, byte[] classifier, int classifierLength) => 1;
+    int IVzScoring.load(byte[] moveName, int moveNameLength, byte[] classifier, int classifierLength)
+    {
+        _loaded.Add(System.Text.Encoding.UTF8.GetString(moveName, 0, moveNameLength));
+        return 1;
+    }
 
     int IVzScoring.closeScoreWrapper() => 1;
 

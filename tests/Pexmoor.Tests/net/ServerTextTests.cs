@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace Pexmoor.Tests;
+
+/// <summary>A server's texts are cut as they are read, to what a screen could ever show.</summary>
+public sealed class ServerTextTests
+{
+    private const string Smile = "\U0001F600";
+
+    public static TheoryData<Type, string, int> Texts => new()
+    {
+        { typeof(SongInfo), "name", ServerText.NameLength },
+        { typeof(SongInfo), "artist", ServerText.NameLength },
+        { typeof(SongCategory), "name", ServerText.NameLength },
+        { typeof(SongCategory), "description", ServerText.DescriptionLength },
+        { typeof(SongPackManager.SongPackItem), "songPackTitle", ServerText.NameLength },
+        { typeof(NewsFeedMessageData), "title", ServerText.NameLength },
+        { typeof(NewsFeedMessageData), "text", ServerText.DescriptionLength },
+        { typeof(NewsContent), "subTextMessage", ServerText.DescriptionLength },
+        { typeof(IngameMessageData), "text", ServerText.DescriptionLength },
+        { typeof(PlayListInfo), "eventName", ServerText.NameLength },
+        { typeof(PlaylistEventData), "eventName", ServerText.NameLength },
+        { typeof(LeaderBoardListData), "pName", ServerText.NameLength },
+        { typeof(LeaderBoardListData), "alias", ServerText.NameLength },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void A_text_is_cut_where_it_is_read_and_a_character_at_the_cut_stays_whole_or_goes(Type record, string key, int most)
+    {
+        var a = new string('a', most - 1);
+        (string Sent, string Kept)[] cases =
+        [
+            (a + "b", a + "b"),
+            (a + "b" + new string('c', 10_000_000), a + "b"),
+            (a + Smile, a),
+            (a[1..] + Smile + "d", a[1..] + Smile),
+        ];
+
+        foreach (var (sent, kept) in cases)
+        {
+            var read = Read(record, $$"""{"{{key}}": {{JsonSerializer.Serialize(sent)}}}""");
+            Assert.Equal(kept, record.GetProperty(key)!.GetValue(read));
+        }
+    }
+
+    [Fact]
+    public void A_catalogue_from_the_server_holds_its_titles_cut()
+    {
+        var huge = new string('t', 1_000_000);
+        var songs = Json.Parse<SongInfos>($$"""{"songInfos": [{"id": "a", "name": "{{huge}}", "artist": "{{huge}}"}]}""")!;
+        var playlists = Json.Parse<RootSongCategories>(
+            $$$"""{"rootCategories": {"data": [{"id": "p", "name": "{{{huge}}}", "description": "{{{huge}}}"}]}}""")!;
+
+        Assert.Equal(
+            (ServerText.NameLength, ServerText.NameLength, ServerText.NameLength, ServerText.DescriptionLength),
+            (songs.songInfos[0].name.Length, songs.songInfos[0].artist.Length, playlists.rootCategories.data[0].name.Length,
+                playlists.rootCategories.data[0].description.Length));
+    }
+
+    private static object Read(Type record, string json) =>
+        typeof(Json).GetMethods().Single(method => method.Name == nameof(Json.Read) && method.GetParameters()[0].ParameterType == typeof(string))
+            .MakeGenericMethod(record).Invoke(null, [json])!;
+}
