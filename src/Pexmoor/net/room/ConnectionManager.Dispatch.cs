@@ -77,6 +77,13 @@ public sealed partial class ConnectionManager
         }
         else if (appWasPaused || _drsCallsAfterAppPause.Count > 0)
         {
+            // Held messages wait within the same bounds as those that the receive thread has queued.
+            if (!_CanHold(json))
+            {
+                _Overrun("more than can wait during a pause");
+                return;
+            }
+
             var name = signal.ToUpperInvariant();
             Log.Info($"<color=magenta>ConnectionManager: App was paused for {name} Adding it to queue</color>");
             _drsCallsAfterAppPause.Enqueue(new TCPResponseData(signal, json));
@@ -86,6 +93,9 @@ public sealed partial class ConnectionManager
             _CallHandler(new TCPResponseData(signal, json));
         }
     }
+
+    private bool _CanHold(string json) => _drsCallsAfterAppPause.Count < MaxWaitingMessages
+        && _SizeOf(json) <= MaxWaitingBytes - _drsCallsAfterAppPause.Sum(held => _SizeOf(held.json));
 
     private static string? _TopLevelFunc(string json)
     {
