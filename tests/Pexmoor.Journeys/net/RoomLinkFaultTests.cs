@@ -140,6 +140,29 @@ public sealed class RoomLinkFaultTests
         phone.Sent("pong");
     }
 
+    [Fact]
+    public async Task Messages_held_over_a_pause_are_bounded_too_and_past_the_bound_the_link_is_joined_again()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.EnterRoom();
+        var held = phone.Link;
+
+        // A few at a time, as a room that keeps talking to a phone in the background would send them.
+        phone.Pause();
+        for (var message = 0; message <= ConnectionManager.MaxWaitingMessages; message++)
+        {
+            held.Send("""{"func":"ping"}""");
+            if (message % 8 == 0)
+                phone.Stage.Step(1);
+        }
+        phone.Until(() => held.IsClosed);
+        phone.Resume();
+        phone.Until(() => phone.Link != held && phone.Store.IsPaired && Link.Connected);
+
+        Assert.Equal(1, phone.Logged("ConnectionManager: the room server sent more than can wait during a pause"));
+        Assert.False(Link.IsHoldingMessages);
+    }
+
     private static long ResidentBytes() => 1024 * long.Parse(
         File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);

@@ -15,6 +15,9 @@ public sealed partial class ConnectionManager
     private bool appWasPaused;
     private Routine? _resuming;
 
+    /// <summary>Messages received during a pause wait for their turn.</summary>
+    public bool IsHoldingMessages => appWasPaused || _drsCallsAfterAppPause.Count > 0;
+
     /// <summary>Handles one kind of message, given its whole text.</summary>
     public delegate void ResponseFunc(string json);
 
@@ -75,7 +78,7 @@ public sealed partial class ConnectionManager
         {
             Log.Info($"ConnectionManager: No response function for [{signal}]");
         }
-        else if (appWasPaused || _drsCallsAfterAppPause.Count > 0)
+        else if (IsHoldingMessages)
         {
             // Held messages wait within the same bounds as those that the receive thread has queued.
             if (!_CanHold(json))
