@@ -9,4 +9,6 @@ public static partial class TextId
     public const int MirrorTheCoach = 9203;
     public const int LevelBadge = 9204;
     public const int GoldMove = 9205;
+    public const int SongNotOnPhoneTitle = 9240;
+    public const int SongNotOnPhone = 9241;
 }
