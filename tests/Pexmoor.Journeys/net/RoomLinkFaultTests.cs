@@ -114,6 +114,59 @@ public sealed class RoomLinkFaultTests
         }, iter: 12, threads: 1, print: fault => fault.Name);
     }
 
+    [Fact]
+    public async Task A_flood_of_frames_that_inflate_to_megabytes_costs_little_memory_and_the_phone_joins_again_on_a_new_link()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.EnterRoom();
+        var flooded = phone.Link;
+        var bomb = Frame(Zlib($$"""{"func":"ping","pad":"{{new string(' ', 4_000_000)}}"}""", CompressionLevel.SmallestSize));
+        var before = ResidentBytes();
+
+        for (var frame = 0; frame < 300; frame++)
+            flooded.SendRaw(bomb);
+        var peak = before;
+        phone.Until(() =>
+        {
+            peak = Math.Max(peak, ResidentBytes());
+            return flooded.IsClosed && phone.Link != flooded && phone.Store.IsPaired && Link.Connected;
+        });
+
+        Assert.InRange(bomb.Length, 1, 5_000);
+        Assert.Equal(1, phone.Logged("ConnectionManager: the room server sent more than can wait"));
+        Assert.True(peak - before < 200 << 20, $"The phone grew by {(peak - before) >> 20} MB.");
+        phone.Server.Traffic.Clear();
+        phone.Push("""{"func":"ping"}""");
+        phone.Sent("pong");
+    }
+
+    [Fact]
+    public async Task Messages_held_over_a_pause_are_bounded_too_and_past_the_bound_the_link_is_joined_again()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.EnterRoom();
+        var held = phone.Link;
+
+        // A few at a time, as a room that keeps talking to a phone in the background would send them.
+        phone.Pause();
+        for (var message = 0; message <= ConnectionManager.MaxWaitingMessages; message++)
+        {
+            held.Send("""{"func":"ping"}""");
+            if (message % 8 == 0)
+                phone.Stage.Step(1);
+        }
+        phone.Until(() => held.IsClosed);
+        phone.Resume();
+        phone.Until(() => phone.Link != held && phone.Store.IsPaired && Link.Connected);
+
+        Assert.Equal(1, phone.Logged("ConnectionManager: the room server sent more than can wait during a pause"));
+        Assert.False(Link.IsHoldingMessages);
+    }
+
+    private static long ResidentBytes() => 1024 * long.Parse(
+        File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+
     // Each case starts on a link of its own, in the room.
     private static void Rejoin(Phone phone)
     {
@@ -141,12 +194,13 @@ public sealed class RoomLinkFaultTests
         return json;
     }
 
-    private static byte[] Zlib(string text) => Zlib(Encoding.UTF8.GetBytes(text));
+    private static byte[] Zlib(string text, CompressionLevel level = CompressionLevel.Fastest) =>
+        Zlib(Encoding.UTF8.GetBytes(text), level);
 
-    private static byte[] Zlib(byte[] bytes)
+    private static byte[] Zlib(byte[] bytes, CompressionLevel level = CompressionLevel.Fastest)
     {
         using var packed = new MemoryStream();
-        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        using (var zlib = new ZLibStream(packed, level, leaveOpen: true))
             zlib.Write(bytes);
         return packed.ToArray();
     }

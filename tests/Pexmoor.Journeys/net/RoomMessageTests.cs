@@ -96,7 +96,7 @@ public sealed class RoomMessageTests
             ("'playerFeedBack','achievements':{}", "playerFeedBack=False"),
             ("'playerFeedBack','achievements':{'superstar':{},'megastar':{}}", "playerFeedBack=True"),
             ("'songAborted'", "SongAborted"),
-            ("'songEnd'", "SongEnd"),
+            ("'songEnd'", ""),
             ("'notifyData'", ""),
             ("'notifyDOWPopUp','showPopup':true", "NotifyDOWData"),
             ("'webViewLoaded'", "WebViewLoaded"),
@@ -110,7 +110,8 @@ public sealed class RoomMessageTests
             ("'playerKicked'", "PlayerKicked DisconnectChromecast"),
             ("'joinRoom','error':'no'", "RoomWrong"),
         ];
-        var raised = HearInPlaceOfTheApp(messages.SelectMany(message => message.Signals.Split(' ', '=')));
+        // A song's end outside a dance raises nothing, and is listened for to show it.
+        var raised = HearInPlaceOfTheApp([.. messages.SelectMany(message => message.Signals.Split(' ', '=')), "SongEnd"]);
 
         foreach (var (text, signals) in messages)
         {
@@ -126,6 +127,10 @@ public sealed class RoomMessageTests
         await using var phone = await InRoom();
         var (game, store, song) = (GameManager.Instance, phone.Store, phone.Server.Catalogue.Songs[1]);
         HearInPlaceOfTheApp(Enum.GetNames<EventSignal>());
+
+        // In place of the screens, each song start begins a dance, and only a dance takes a song's end.
+        EventManager.Instance.RegisterEvent(new object(), EventSignal.SongStart, record => game.GameStart((SongStart)record!));
+        var start = $"'songStart','songName':'{song.Id}'";
         (string Text, Func<object?> Mark, object Expected)[] messages =
         [
             ("'otherPlayerJoined'", () => store.NbPlayerMap, 2),
@@ -138,17 +143,20 @@ public sealed class RoomMessageTests
             ($"'songSelected','song':'{song.Id}'", () => game.CurrentSongID, song.Id),
             ("'coachSelected','coach':2", () => game.coachIndex, 2),
             ("'racetrackColorUpdated','color':'red'", () => store.PlayerColor, "red"),
-            ("'songStart','songNr':6", () => store.SongStartValue?.songNr, 6),
+            ($"{start},'songNr':6", () => store.SongStartValue?.songNr, 6),
             ("'bufferStart'", () => game.isStalling, true),
             ("'videoDelay','delay':40", () => phone.Logged("<color=magenta>ConnectionManager: response func VIDEODELAY"), 1),
             ("'bufferEnd'", () => game.isStalling, false),
             ("'songEnd','scaledScore':9000,'rank':2,'xpDetails':{'end':{'level':8,'xp':700}}",
                 () => (game.ScoreFromServer, store.PlayerRank, store.PlayerLevel, store.XPInfoValue?.globalXP ?? 0),
                 (9000, 2, 8, 700)),
+            ("'songEnd','scaledScore':7,'xpDetails':{'end':{'level':9}}", () => (game.ScoreFromServer, store.PlayerLevel), (9000, 8)),
+            (start, () => game.IsDanceUnderWay, true),
             ("'songEnd','scaledScore':50", () => (store.PlayerLevel, Saved.lastDancesPlayed[0].songTitle), (8, song.Title)),
             ("'mobileMasterUpdated'", () => store.IsMasterCodeAuthFailed, true),
             ("'mobileMasterUpdated','isDeviceAsController':true,'deviceName':'TV'", () => store.DeviceName, "TV"),
-            ("'songEnd','scaledScore':1", () => game.ScoreFromServer, 50),
+            (start, () => game.IsDanceUnderWay, true),
+            ("'songEnd','scaledScore':1", () => (game.ScoreFromServer, game.IsDanceUnderWay), (50, false)),
             ("'roomClosed'", () => (store.IsPaired, store.IsDeviceAsController, Link.Connected, Saved.prefsScreenID),
                 (false, false, false, "")),
         ];

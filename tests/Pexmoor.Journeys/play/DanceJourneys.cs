@@ -180,6 +180,97 @@ public sealed class DanceJourneys
         Assert.True((bool?)phone.Sent("discardGhosts")["ghostsDisabled"]);
     }
 
+    [Fact]
+    public async Task A_songs_end_counts_once_and_only_in_its_dance()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.EnterRoom();
+        var (store, dances) = (phone.Store, DatasManager.Instance.playerSaveJson.lastDancesPlayed);
+        var (danced, level, xp) = (dances.Count, store.PlayerLevel, store.XPInfoValue);
+        var stray = $$"""{"func":"songEnd","scaledScore":9000,"xpDetails":{"end":{"level":{{level + 3}},"xp":9999} } }""";
+
+        var page = phone.UI.CurrentPage;
+        phone.Push(stray);
+        phone.Wait(1);
+        Assert.Equal((page, danced, level, xp), (phone.UI.CurrentPage, dances.Count, store.PlayerLevel, store.XPInfoValue));
+
+        phone.Dance(Song, score: 4000);
+        var (after, before) = (store.XPInfoValue, store.PreviousXPInfoValue);
+        phone.Push(phone.Server.Traffic.Sent("songEnd")[^1].Text, stray);
+        phone.Wait(1);
+
+        Assert.Equal(danced + 1, dances.Count);
+        Assert.Equal((after, before, 4000), (store.XPInfoValue, store.PreviousXPInfoValue, GameManager.Instance.ScoreFromServer));
+        Assert.Equal(ControllerViewID.RecapScoreView, phone.UI.CurrentPage);
+        Assert.Equal(3, phone.App.Logged.Count(line => line == "GameManager: a song's end came while no dance awaits one"));
+    }
+
+    [Fact]
+    public async Task A_dance_whose_end_never_comes_ends_as_aborted_once_the_song_and_a_margin_are_over()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Server.Hooks.Add(new MessageHook("songEnd"));
+        phone.StartSong(Song);
+        phone.Until(() => GameManager.Instance.SongTime is not null);
+        var dancedBefore = DatasManager.Instance.playerSaveJson.lastDancesPlayed.Count;
+
+        var left = phone.Server.Catalogue.SongTitled(Song).DurationMs + GameManager.SongEndMarginMs - GameManager.Instance.SongTime!.Value;
+        phone.FastForward(left / 1000.0 - 1);
+        Assert.Equal(ControllerViewID.DanceView, phone.UI.CurrentPage);
+
+        phone.Shows(ControllerViewID.PlaylistView, seconds: 2);
+        Assert.Equal(dancedBefore, DatasManager.Instance.playerSaveJson.lastDancesPlayed.Count);
+        Assert.False(GameManager.Instance.IsDanceUnderWay);
+    }
+
+    [Fact]
+    public async Task Ending_the_song_from_the_pause_menu_leads_back_within_seconds_when_the_room_says_nothing()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Server.Hooks.Add(new MessageHook("songAborted"));
+        phone.StartSong(Song);
+        phone.Calm();
+
+        phone.Tap("Back");
+        var popup = phone.Shows<MetaPopup>();
+        phone.Tap(TextId.EndSong);
+        phone.Until(() => popup.Message == phone.Text(TextId.EndSongQuestion, phone.Store.roomNumber));
+        phone.Tap(TextId.Yes);
+        phone.Sent("stopSong");
+        phone.Wait(GameManager.EndAnswerMs / 1000.0 - 1);
+        Assert.Equal(ControllerViewID.DanceView, phone.UI.CurrentScreen?.Id);
+
+        phone.Shows(ControllerViewID.PlaylistView, seconds: 2);
+        Assert.True(phone.Store.IsPaired);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_start_of_a_song_that_the_phone_lacks_is_told_and_the_phone_stays_where_it_was(bool whileLoading)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        if (whileLoading)
+        {
+            phone.Server.Hooks.Add(new MessageHook("songStart"));
+            Launch(phone);
+        }
+        else
+        {
+            phone.EnterRoom();
+        }
+        var page = phone.UI.CurrentPage;
+
+        phone.Push($$"""{"func":"songStart","songName":"NoSuchSong","songNr":4,"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""");
+
+        phone.Shows(ControllerViewID.MetaPopup);
+        phone.Reads(TextId.SongNotOnPhone);
+        phone.Picture("song-not-on-phone");
+        phone.Tap(TextId.Ok);
+        phone.Hides(ControllerViewID.MetaPopup);
+        Assert.Equal((page, null, false), (phone.UI.CurrentPage, GameManager.Instance.SongTime, GameManager.Instance.IsDanceUnderWay));
+    }
+
     /// <summary>
     /// A person at the mouse: sees the marked hand move, reacts 350 ms later and catches up smoothly. The window
     /// reports the pointer every 8 ms.

@@ -15,6 +15,9 @@ public sealed partial class ConnectionManager
     private bool appWasPaused;
     private Routine? _resuming;
 
+    /// <summary>Messages received during a pause wait for their turn.</summary>
+    public bool IsHoldingMessages => appWasPaused || _drsCallsAfterAppPause.Count > 0;
+
     /// <summary>Handles one kind of message, given its whole text.</summary>
     public delegate void ResponseFunc(string json);
 
@@ -75,8 +78,15 @@ public sealed partial class ConnectionManager
         {
             Log.Info($"ConnectionManager: No response function for [{signal}]");
         }
-        else if (appWasPaused || _drsCallsAfterAppPause.Count > 0)
+        else if (IsHoldingMessages)
         {
+            // Held messages wait within the same bounds as those that the receive thread has queued.
+            if (!_CanHold(json))
+            {
+                _Overrun("more than can wait during a pause");
+                return;
+            }
+
             var name = signal.ToUpperInvariant();
             Log.Info($"<color=magenta>ConnectionManager: App was paused for {name} Adding it to queue</color>");
             _drsCallsAfterAppPause.Enqueue(new TCPResponseData(signal, json));
@@ -100,6 +110,9 @@ public sealed partial class ConnectionManager
             return false;
         }
     }
+
+    private bool _CanHold(string json) => _drsCallsAfterAppPause.Count < MaxWaitingMessages
+        && _SizeOf(json) <= MaxWaitingBytes - _drsCallsAfterAppPause.Sum(held => _SizeOf(held.json));
 
     private static string? _TopLevelFunc(string json)
     {

@@ -90,6 +90,9 @@ public sealed partial class ConnectionManager
     private static void _OnSongEnd(string json)
     {
         var result = _Read<SongEnd>(json);
+        if (!GameManager.Instance.TakeSongEnd())
+            return;
+
         if (!Store.IsDeviceAsController)
             _TakeResult(result);
         _Raise(EventSignal.SongEnd, result);

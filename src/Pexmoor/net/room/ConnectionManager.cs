@@ -16,12 +16,25 @@ public sealed partial class ConnectionManager : Manager
     private const float ReconnectAfterSeconds = 60;
     private const float RebootAfterSeconds = 120;
 
+    /// <summary>
+    /// What may wait for the frame: a few of the largest messages a frame may hold, and far more messages than a room
+    /// sends between two frames. A peer that sends more is not a room to stay with.
+    /// </summary>
+    internal const int MaxWaitingMessages = 256;
+
+    internal const long MaxWaitingBytes = 32 << 20;
+
+    /// <summary>What one frame handles at most, so that a burst is spread over several.</summary>
+    internal const int MessagesPerFrame = 32;
+
+    internal const long BytesPerFrame = 8 << 20;
+
     public string host = "";
     public int port;
 
     private readonly VZCStreamReader _streamReader = new();
     private readonly Lock _queueLock = new();
-    private readonly Queue<MessageData> _queuedEvents = [];
+    private readonly InboundQueue<MessageData> _queuedEvents = new(MaxWaitingMessages, MaxWaitingBytes, message => _SizeOf(message.json));
     private readonly Queue<MessageData> _executingEvents = [];
     private ITcpClient? _tcp;
     private float _lastPingTime;
@@ -167,12 +180,24 @@ public sealed partial class ConnectionManager : Manager
     {
         var buffer = new byte[BUFFER_SIZE];
         var frames = new FrameBuffer(_streamReader);
+        var refused = false;
         try
         {
             while (true)
             {
-                foreach (var text in frames.Add(buffer, tcp.Read(buffer)))
-                    _Queue(tcp, new(MessageType.SERVER_MESSAGE, text));
+                var count = tcp.Read(buffer);
+
+                // Past the bound the link is done, and the frame drops it. Until then the bytes are read and let go.
+                if (refused)
+                    continue;
+                foreach (var text in frames.Add(buffer, count))
+                {
+                    if (!_Queue(tcp, new(MessageType.SERVER_MESSAGE, text)))
+                    {
+                        refused = true;
+                        break;
+                    }
+                }
             }
         }
         catch (IOException)
@@ -194,26 +219,40 @@ public sealed partial class ConnectionManager : Manager
         }
     }
 
-    // The threads of a client that has been closed have nothing more to say.
-    private void _Queue(ITcpClient tcp, MessageData message)
+    private static long _SizeOf(string text) => (long)text.Length * sizeof(char);
+
+    // The threads of a client that has been closed have nothing more to say. False when nothing more is taken from it.
+    private bool _Queue(ITcpClient tcp, MessageData message)
     {
         lock (_queueLock)
-        {
-            if (_tcp == tcp)
-                _queuedEvents.Enqueue(message);
-        }
+            return _tcp == tcp && _queuedEvents.TryAdd(message);
     }
 
     private void _ManageEvents()
     {
+        bool overrun;
         lock (_queueLock)
         {
-            while (_queuedEvents.TryDequeue(out var queued))
-                _executingEvents.Enqueue(queued);
+            overrun = _queuedEvents.IsOverrun;
+            if (!overrun)
+                _queuedEvents.TakeShare(_executingEvents, MessagesPerFrame, BytesPerFrame);
+        }
+
+        if (overrun)
+        {
+            _Overrun("more than can wait");
+            return;
         }
 
         while (_executingEvents.TryDequeue(out var message))
             _Execute(message);
+    }
+
+    /// <summary>A peer that sends more than the phone can hold has broken the link, and the phone starts a new one.</summary>
+    private void _Overrun(string what)
+    {
+        _Report($"ConnectionManager: the room server sent {what}; the link is dropped");
+        _DropLink();
     }
 
     private void _Execute(MessageData message)

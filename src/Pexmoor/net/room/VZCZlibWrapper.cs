@@ -11,6 +11,9 @@ public sealed class VZCZlibWrapper : Manager
 
     private const int ChunkBytes = 4096;
 
+    /// <summary>The most characters that a chunk may give, with what was left of a character cut at its start.</summary>
+    private const int ChunkChars = ChunkBytes + 4;
+
     private readonly Lock _lock = new();
 
     public static VZCZlibWrapper Instance => Instances.Of<VZCZlibWrapper>();
@@ -51,17 +54,49 @@ public sealed class VZCZlibWrapper : Manager
         return "";
     }
 
+    // The text is measured before it is made, so that a payload of a few kilobytes that would inflate to far more than
+    // a message costs nothing but the time to find that out, and a text that fits gets a string of its size and no more.
     private static string? _Inflate(byte[] source)
     {
+        if (_CountChars(source) is not { } length)
+            return null;
+
+        return string.Create(length, source, static (text, payload) =>
+        {
+            var written = _Decode(payload, text);
+            if (written != text.Length)
+                throw new InvalidDataException("The payload changed between two readings.");
+        });
+    }
+
+    /// <summary>The length of the payload's text; null when it inflates past the bound.</summary>
+    private static int? _CountChars(byte[] source)
+    {
         using var zlib = new ZLibStream(new MemoryStream(source), CompressionMode.Decompress);
-        using var text = new MemoryStream();
+        var decoder = Encoding.UTF8.GetDecoder();
         Span<byte> chunk = stackalloc byte[ChunkBytes];
+
+        // Counting alone would not carry a character that is cut between two chunks over to the next.
+        Span<char> scratch = stackalloc char[ChunkChars];
+        var (bytes, chars) = (0L, 0);
         while (zlib.Read(chunk) is > 0 and var count)
         {
-            if (text.Length + count > MaxInflatedBytes)
+            bytes += count;
+            if (bytes > MaxInflatedBytes)
                 return null;
-            text.Write(chunk[..count]);
+            chars += decoder.GetChars(chunk[..count], scratch, flush: false);
         }
-        return Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length);
+        return chars + decoder.GetChars([], scratch, flush: true);
+    }
+
+    private static int _Decode(byte[] source, Span<char> text)
+    {
+        var decoder = Encoding.UTF8.GetDecoder();
+        using var zlib = new ZLibStream(new MemoryStream(source), CompressionMode.Decompress);
+        Span<byte> chunk = stackalloc byte[ChunkBytes];
+        var written = 0;
+        while (zlib.Read(chunk) is > 0 and var count)
+            written += decoder.GetChars(chunk[..count], text[written..], flush: false);
+        return written + decoder.GetChars([], text[written..], flush: true);
     }
 }

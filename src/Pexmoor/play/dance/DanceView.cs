@@ -187,8 +187,12 @@ public sealed partial class DanceView() : ControllerView(ControllerViewID.DanceV
     {
         // Left in the store, the loading view would start the next song from it.
         Store.SongStartValue = null;
+
+        // A song that this phone cannot dance leaves the one under way as it is.
+        if (!SongHandOver.Start(songStart))
+            return;
+
         totalScore = 0;
-        SongHandOver.Start(songStart);
         if (Store.IsDeviceAsController)
             return;
 

@@ -52,9 +52,16 @@ public sealed partial class SongLoadingView() : ControllerView(ControllerViewID.
         }
     }
 
-    private void _SongStart(SongStart songStart) => AppCoreManager.Instance.ResolvePromise(_loadSong, PromiseId, () =>
+    // A song that cannot be danced leaves the wait as it was, with its deadline.
+    private void _SongStart(SongStart songStart)
     {
-        Store.SongStartValue = null;
-        SongHandOver.Start(songStart);
-    });
+        if (!_loadSong.IsPending || !SongHandOver.CanStart(songStart))
+            return;
+
+        AppCoreManager.Instance.ResolvePromise(_loadSong, PromiseId, () =>
+        {
+            Store.SongStartValue = null;
+            SongHandOver.Start(songStart);
+        });
+    }
 }

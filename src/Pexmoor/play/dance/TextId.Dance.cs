@@ -11,4 +11,6 @@ public static partial class TextId
     public const int GoldMove = 9205;
     public const int SongCannotBeScored = 9240;
     public const int SongCannotBeScoredHint = 9241;
+    public const int SongNotOnPhoneTitle = 9242;
+    public const int SongNotOnPhone = 9243;
 }

@@ -100,7 +100,7 @@ public sealed partial class RecapScoreView
     {
         _RegisterEvent<SongClickedData>(EventSignal.SongNavRest, _OnSongNavRest);
         _RegisterEvent<SongSelected>(EventSignal.ShowLobby, _OnShowLobby);
-        _RegisterEvent<SongStart>(EventSignal.SongStart, SongHandOver.Start);
+        _RegisterEvent<SongStart>(EventSignal.SongStart, start => SongHandOver.Start(start));
         _RegisterEvent(EventSignal.AvatarDownloadSort, _FetchSongAvatarFirst);
     }
 }

@@ -61,7 +61,11 @@ public sealed partial class GameManager : Manager
 
     public override void Init() => Instances.Claim(this);
 
-    public override void Start() => EventManager.Instance.RegisterEvent(this, EventSignal.SongEnd, _ => StopPlay());
+    public override void Start()
+    {
+        EventManager.Instance.RegisterEvent(this, EventSignal.SongEnd, _ => StopPlay());
+        EventManager.Instance.RegisterEvent(this, EventSignal.SongAborted, _ => _EndDance());
+    }
 
     /// <summary>An empty id stands for the catalogue's default.</summary>
     public void SetCurrentSongID(string? songID, string? categoryID)
@@ -93,6 +97,7 @@ public sealed partial class GameManager : Manager
         TakeRoomChoices(songStart);
         isStalling = false;
         InitDanceManager(songStart.songName, songStart.coachNbr, songStart.scoreWhenLeftRoom);
+        _BeginDance(songStart);
 
         _gameStart = true;
         EventManager.Instance.SendEvent(EventSignal.GameStart);
@@ -131,14 +136,25 @@ public sealed partial class GameManager : Manager
         _startPlayFlag = true;
     }
 
+    /// <summary>Stops scoring, and the dance is over: no result of the room counts for it any more.</summary>
     public void StopPlay()
+    {
+        _EndDance();
+        _StopScoring();
+    }
+
+    /// <summary>Shifts the song's start by the video's delay; each shift replaces the one before.</summary>
+    public void AdjustGameStartTime(long t)
+    {
+        _gameStartServerTimeMs = _initialGameStartServerTimeMs + t;
+        _danceShiftMs = t;
+    }
+
+    private void _StopScoring()
     {
         _startPlayFlag = false;
         VZCScoringManager.Instance.Close(CurrentSongID);
     }
-
-    /// <summary>Shifts the song's start by the video's delay; each shift replaces the one before.</summary>
-    public void AdjustGameStartTime(long t) => _gameStartServerTimeMs = _initialGameStartServerTimeMs + t;
 
     private void TakeRoomChoices(SongStart songStart)
     {
@@ -210,6 +226,8 @@ public sealed partial class GameManager : Manager
 
         _gameStart = false;
         EventManager.Instance.SendEvent(EventSignal.GameEnd);
-        StopPlay();
+
+        // The dance's screen stays until the phone is back in the room or gives up, and the dance keeps its deadline.
+        _StopScoring();
     }
 }

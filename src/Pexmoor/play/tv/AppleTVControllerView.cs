@@ -85,6 +85,9 @@ public sealed partial class AppleTVControllerView() : ControllerView(ControllerV
 
     private void _OnSongStarted(SongStart song)
     {
+        if (!SongHandOver.CanStart(song))
+            return;
+
         OnSongStart();
         GameManager.Instance.GameStart(song);
         KvornManager.Instance.SendLevelStart();

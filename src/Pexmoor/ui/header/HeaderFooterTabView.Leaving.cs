@@ -92,6 +92,7 @@ public sealed partial class HeaderFooterTabView
         else
         {
             ConnectionManager.Instance.SendSongStop();
+            GameManager.Instance.AskToEndSong();
             KvornManager.Instance.SendLevelStop(null, KvornManager.LevelStopReason.PlayerQuitSong);
         }
     }
