@@ -13,8 +13,8 @@ public sealed partial class SongData
 {
     public const string COVER_BIG_SUFFIX = "_BC";
 
-    private const string SongFolder = "SongData/";
-    private const string BigCoverFolder = "SongBigCover/";
+    internal const string SongFolder = "SongData/";
+    internal const string BigCoverFolder = "SongBigCover/";
 
     private static List<DatasManager.SongSave> SongSaves => DatasManager.Instance.songSaveContainer.songSaveList;
 
