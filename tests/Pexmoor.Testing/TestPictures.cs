@@ -37,6 +37,28 @@ public static class TestPictures
         return file.ToArray();
     }
 
+    /// <summary>
+    /// A PNG with four bytes to each pixel, as most pictures are, of one colour: it unpacks to all of its pixels' room,
+    /// and is some hundred kilobytes at the largest size a picture may have.
+    /// </summary>
+    public static byte[] TrueColourPng(int width, int height)
+    {
+        var file = new MemoryStream();
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (8, 6);
+        Chunk(file, "IHDR", header);
+
+        var row = new byte[1 + (width * 4)];
+        for (var x = 0; x < width; x++)
+            (row[1 + (x * 4)], row[2 + (x * 4)], row[3 + (x * 4)], row[4 + (x * 4)]) = (Left.Red, Left.Green, Left.Blue, 255);
+        Chunk(file, "IDAT", Compressed(Enumerable.Repeat(row, height)));
+        Chunk(file, "IEND", []);
+        return file.ToArray();
+    }
+
     /// <summary>A GIF of one red pixel.</summary>
     public static byte[] Gif() =>
     [

@@ -59,8 +59,28 @@ public static class Images
     /// <summary>Whether the bytes are a PNG or JPEG that decodes to its end; checked without room for its pixels.</summary>
     public static bool Decodes(ReadOnlySpan<byte> bytes)
     {
-        using var image = Decode(bytes, new SKSizeI(1, 1));
-        return image is not null;
+        if (!bytes.StartsWith(PngSignature))
+        {
+            using var image = Decode(bytes, new SKSizeI(1, 1));
+            return image is not null;
+        }
+
+        // A PNG is shown either read a row at a time or, when it is modest, decoded whole: it must do both. The rows need
+        // only be unpacked, since their colours cannot fail.
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png, Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info })
+            return false;
+
+        var isModest = (long)info.Width * info.Height <= MostPixelsDecodedWhole;
+        using (var rows = PngRows.Open(bytes.ToArray()))
+        {
+            if (rows is null ? !isModest : !rows.ReadToEnd())
+                return false;
+        }
+
+        using var whole = isModest ? DecodeWhole(codec, info.Size) : null;
+        return !isModest || whole is not null;
     }
 
     /// <summary>
@@ -81,6 +101,8 @@ public static class Images
         // The small slack keeps a rounding error from adding a pixel.
         return new SKSizeI(Math.Max(1, (int)Math.Ceiling(width * scale - 0.01)), Math.Max(1, (int)Math.Ceiling(height * scale - 0.01)));
     }
+
+    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>What a picture holds in memory, its half copy included.</summary>
     public static long BytesOf(SKImage image) =>

@@ -81,25 +81,42 @@ internal sealed class PngRows : IDisposable
     {
         var isBgra = rows.ColorType == SKColorType.Bgra8888;
         var target = rows.GetPixelSpan();
+        for (var i = 0; i < count; i++)
+        {
+            if (!Next())
+                return false;
+            Convert(target.Slice(i * rows.RowBytes, _header.Width * 4), isBgra);
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether all the rows that are left are there and sound, without their colours.</summary>
+    public bool ReadToEnd()
+    {
+        for (var i = 0; i < _header.Height; i++)
+        {
+            if (!Next())
+                return false;
+        }
+
+        return true;
+    }
+
+    public void Dispose() => _pixels.Dispose();
+
+    private bool Next()
+    {
+        (_row, _previous) = (_previous, _row);
         try
         {
-            for (var i = 0; i < count; i++)
-            {
-                (_row, _previous) = (_previous, _row);
-                if (_pixels.ReadAtLeast(_row, _row.Length, throwOnEndOfStream: false) != _row.Length || !Unfilter())
-                    return false;
-                Convert(target.Slice(i * rows.RowBytes, _header.Width * 4), isBgra);
-            }
-
-            return true;
+            return _pixels.ReadAtLeast(_row, _row.Length, throwOnEndOfStream: false) == _row.Length && Unfilter();
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
             return false;
         }
     }
-
-    public void Dispose() => _pixels.Dispose();
 
     private static IEnumerable<(string Type, ReadOnlyMemory<byte> Data)> Chunks(ReadOnlyMemory<byte> file)
     {
