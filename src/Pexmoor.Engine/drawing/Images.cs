@@ -19,6 +19,8 @@ public static class Images
 
     private static readonly ConditionalWeakTable<SKImage, SKImage> s_halves = [];
 
+    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
     /// <summary>Decodes a PNG or JPEG; anything else, or a damaged or oversized one, gives null. Any thread.</summary>
     /// <param name="drawnAt">
     /// The largest box, in pixels, that the picture is drawn in. A larger picture is decoded only as large as it takes to
@@ -102,8 +104,6 @@ public static class Images
         return new SKSizeI(Math.Max(1, (int)Math.Ceiling(width * scale - 0.01)), Math.Max(1, (int)Math.Ceiling(height * scale - 0.01)));
     }
 
-    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-
     /// <summary>What a picture holds in memory, its half copy included.</summary>
     public static long BytesOf(SKImage image) =>
         image.Info.BytesSize64 + (s_halves.TryGetValue(image, out var half) ? half.Info.BytesSize64 : 0);
@@ -172,6 +172,8 @@ public static class Images
             var decoded = codec.GetScaledDimensions(scale);
             if (decoded.Width < wanted.Width || decoded.Height < wanted.Height || decoded.Width > size.Width)
                 decoded = size;
+            if (decoded == wanted)
+                return DecodeWhole(codec, decoded);
 
             if (codec.StartScanlineDecode(new SKImageInfo(decoded.Width, decoded.Height)) == SKCodecResult.Success
                 && codec.ScanlineOrder == SKCodecScanlineOrder.TopDown)

@@ -64,6 +64,17 @@ public sealed class PictureDownloadTests : IDisposable
         Assert.InRange(ResourceManager.Instance.PictureBytes, 1, ResourceManager.DefaultBudgetBytes);
     }
 
+    [Fact]
+    public void A_huge_picture_of_the_news_is_decoded_no_wider_than_the_screen()
+    {
+        _rig.Serve("news", s_huge);
+        SKImage? shown = null;
+        DownloadManager.Instance.Download(MessagePictures.Request([new() { publicUrl = Host + "news" }], "news", picture => shown = picture)!);
+        _rig.Stage.Until(() => shown is not null, seconds: 30);
+
+        Assert.Equal((1080, 1080), (shown?.Width, shown?.Height));
+    }
+
     /// <summary>Starts the downloads of one picture of each kind, all with this body.</summary>
     private void Boot(byte[] body)
     {
