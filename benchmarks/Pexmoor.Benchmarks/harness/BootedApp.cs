@@ -14,10 +14,12 @@ internal sealed class BootedApp : IDisposable
     private readonly GameServer _server;
     private readonly NativeWindow _window;
 
-    public BootedApp(int songs)
+    /// <param name="prepare">Changes the server's answers before the app starts.</param>
+    public BootedApp(int songs, Action<GameServer>? prepare = null)
     {
         var options = new ServerOptions { Scenario = "returning", Catalogue = new Catalogue(songs) };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+        prepare?.Invoke(_server);
         _window = NativeWindow.Open("Pexmoor", WindowLayout.WantedSize(landscape: false, withBigScreen: false));
         Stage = new Stage(TimeProvider.System);
         App.Start(

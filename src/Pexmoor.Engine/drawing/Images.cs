@@ -11,14 +11,26 @@ public static class Images
     /// <summary>The shortest side that a picture may have and still get a copy at half its size.</summary>
     private const int SmallestHalved = 64;
 
+    /// <summary>How many times a box's pixels a picture decoded for it may have.</summary>
+    private const double MostCoverage = 4;
+
+    /// <summary>The most pixels that a picture decoded smaller is ever decoded whole first for.</summary>
+    private const long MostPixelsDecodedWhole = 2048 * 2048;
+
     private static readonly ConditionalWeakTable<SKImage, SKImage> s_halves = [];
 
-    /// <summary>Decodes a whole PNG or JPEG; anything else, or a damaged or oversized one, gives null. Any thread.</summary>
+    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>Decodes a PNG or JPEG; anything else, or a damaged or oversized one, gives null. Any thread.</summary>
+    /// <param name="drawnAt">
+    /// The largest box, in pixels, that the picture is drawn in. A larger picture is decoded only as large as it takes to
+    /// cover that box, and never needs the room of its full size. Without it the picture is decoded whole.
+    /// </param>
     /// <param name="withHalf">
     /// Also makes a copy at half the size, which is drawn where the picture is shrunk a lot. Pictures that scroll by in
     /// numbers want it: otherwise the renderer makes its smaller copies on the main thread in the first frame that shows them.
     /// </param>
-    public static SKImage? Decode(ReadOnlySpan<byte> bytes, bool withHalf = false)
+    public static SKImage? Decode(ReadOnlySpan<byte> bytes, SKSizeI? drawnAt = null, bool withHalf = false)
     {
         if (bytes.IsEmpty)
             return null;
@@ -28,22 +40,73 @@ public static class Images
         if (codec is not
             {
                 EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg,
-                Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size,
+                Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info,
             })
         {
             return null;
         }
 
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        var size = SizeToDecode(info.Size, drawnAt);
+        using var bitmap = size == info.Size ? DecodeWhole(codec, info.Size) : DecodeSmaller(codec, bytes, info.Size, size);
+        if (bitmap is null)
             return null;
 
         bitmap.SetImmutable();
         var image = SKImage.FromBitmap(bitmap);
-        if (withHalf && Math.Min(size.Width, size.Height) >= SmallestHalved)
+        if (withHalf && Math.Min(bitmap.Width, bitmap.Height) >= SmallestHalved)
             s_halves.Add(image, Half(bitmap));
         return image;
     }
+
+    /// <summary>Whether the bytes are a PNG or JPEG that decodes to its end; checked without room for its pixels.</summary>
+    public static bool Decodes(ReadOnlySpan<byte> bytes)
+    {
+        if (!bytes.StartsWith(PngSignature))
+        {
+            using var image = Decode(bytes, new SKSizeI(1, 1));
+            return image is not null;
+        }
+
+        // A PNG is shown either read a row at a time or, when it is modest, decoded whole: it must do both. The rows need
+        // only be unpacked, since their colours cannot fail.
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png, Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info })
+            return false;
+
+        var isModest = (long)info.Width * info.Height <= MostPixelsDecodedWhole;
+        using (var rows = PngRows.Open(bytes.ToArray()))
+        {
+            if (rows is null ? !isModest : !rows.ReadToEnd())
+                return false;
+        }
+
+        using var whole = isModest ? DecodeWhole(codec, info.Size) : null;
+        return !isModest || whole is not null;
+    }
+
+    /// <summary>
+    /// The size that covers the box with the picture's own shape. A shape far from the box's would cover it only at a great
+    /// size, so no more than <see cref="MostCoverage"/> times the box's pixels are decoded: such a picture shows blurred.
+    /// </summary>
+    public static SKSizeI SizeToDecode(SKSizeI size, SKSizeI? drawnAt)
+    {
+        if (drawnAt is not { Width: > 0, Height: > 0 } box)
+            return size;
+
+        var (width, height) = ((double)size.Width, (double)size.Height);
+        var covering = Math.Max(box.Width / width, box.Height / height);
+        var scale = Math.Min(covering, Math.Sqrt(MostCoverage * box.Width * box.Height / (width * height)));
+        if (scale >= 1)
+            return size;
+
+        // The small slack keeps a rounding error from adding a pixel.
+        return new SKSizeI(Math.Max(1, (int)Math.Ceiling(width * scale - 0.01)), Math.Max(1, (int)Math.Ceiling(height * scale - 0.01)));
+    }
+
+    /// <summary>What a picture holds in memory, its half copy included.</summary>
+    public static long BytesOf(SKImage image) =>
+        image.Info.BytesSize64 + (s_halves.TryGetValue(image, out var half) ? half.Info.BytesSize64 : 0);
 
     /// <summary>The copy at half the size that was made when the picture was decoded, if any.</summary>
     public static SKImage? HalfOf(SKImage image) => s_halves.TryGetValue(image, out var half) ? half : null;
@@ -79,6 +142,58 @@ public static class Images
             painter.Begin(canvas);
             node.DrawHere(painter);
         });
+    }
+
+    private static SKBitmap? DecodeWhole(SKCodec codec, SKSizeI size)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+            return bitmap;
+
+        bitmap.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// A JPEG shrinks itself by eighths as it decodes, and a PNG is read a row at a time; what is left is averaged away a
+    /// few rows at a time.
+    /// </summary>
+    private static SKBitmap? DecodeSmaller(SKCodec codec, ReadOnlySpan<byte> bytes, SKSizeI size, SKSizeI wanted)
+    {
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png)
+        {
+            using var png = PngRows.Open(bytes.ToArray());
+            if (png is not null)
+                return png.Size == size ? PictureShrinker.Shrink(size, wanted, png.Read) : null;
+        }
+        else
+        {
+            var scale = Math.Max((float)wanted.Width / size.Width, (float)wanted.Height / size.Height);
+            var decoded = codec.GetScaledDimensions(scale);
+            if (decoded.Width < wanted.Width || decoded.Height < wanted.Height || decoded.Width > size.Width)
+                decoded = size;
+            if (decoded == wanted)
+                return DecodeWhole(codec, decoded);
+
+            if (codec.StartScanlineDecode(new SKImageInfo(decoded.Width, decoded.Height)) == SKCodecResult.Success
+                && codec.ScanlineOrder == SKCodecScanlineOrder.TopDown)
+            {
+                return PictureShrinker.Shrink(decoded, wanted, (rows, count) =>
+                    codec.GetScanlines(rows.GetPixels(), count, rows.RowBytes) == count);
+            }
+        }
+
+        // An interlaced picture decodes whole or not at all: only a modest one is worth that.
+        if ((long)size.Width * size.Height > MostPixelsDecodedWhole)
+            return null;
+
+        using var whole = DecodeWhole(codec, size);
+        if (whole is null)
+            return null;
+
+        var bitmap = new SKBitmap(new SKImageInfo(wanted.Width, wanted.Height));
+        whole.ScalePixels(bitmap, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return bitmap;
     }
 
     private static SKImage Half(SKBitmap bitmap)

@@ -106,11 +106,11 @@ public sealed class DownloadTests : IDisposable
     [Fact]
     public void A_folder_in_a_files_place_gives_way_and_a_write_that_fails_is_an_error()
     {
-        _rig.Serve("file.ZIP", "plain");
+        _rig.Serve("file.ZIP", Png());
         _rig.App.WriteFile("DLC/Flags/FR.png/inside", "");
 
         Assert.Equal(DownloadState.End, Outcome("file.ZIP", "Flags/FR.png"));
-        Assert.Equal("plain", _rig.App.ReadFile("DLC/Flags/FR.png"));
+        Assert.Equal(Png(), File.ReadAllBytes(_rig.App.PathOf("DLC/Flags/FR.png")));
         Assert.Equal(DownloadState.Error, Outcome("file.ZIP", "Flags/FR.png/below"));
     }
 

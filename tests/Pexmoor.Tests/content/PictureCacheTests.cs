@@ -103,6 +103,36 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal((-1, 0), (Cache.GetRefCount(Covers, "small.png"), textures[2].Handle));
     }
 
+    [Fact]
+    public void Past_its_budget_the_cache_frees_the_longest_unused_pictures_and_spares_the_shown_ones()
+    {
+        // Each picture of 64 pixels a side takes 20 KB with its half copy; the budget holds three.
+        var paths = Enumerable.Range(0, 6).Select(index => $"picture{index}.png").ToList();
+        paths.ForEach(path => File.WriteAllBytes(_app.PathOf("DLC/" + path), ContentRig.Png(64)));
+        Cache.BudgetBytes = 3 * 20 * 1024;
+        _cell.Load(Covers, paths[0]);
+        _app.Stage.Step();
+        foreach (var path in paths.Skip(1))
+        {
+            var gone = _app.Stage.Add(new Picture());
+            gone.Load(Covers, path);
+            _app.Stage.Step();
+            gone.Destroy();
+            Assert.InRange(Cache.PictureBytes, 1, Cache.BudgetBytes);
+        }
+
+        Assert.Equal([1, -1, -1, -1, 0, 0], paths.Select(path => Cache.GetRefCount(Covers, path)));
+        Assert.NotEqual(0, _cell.Image?.Handle);
+
+        // What is shown stays, even past the budget, until it is given back.
+        Cache.BudgetBytes = 0;
+        var shown = _app.Stage.Add(new Picture());
+        shown.Load(Covers, paths[1]);
+        _app.Stage.Step();
+        Assert.Equal([1, 1, -1, -1, -1, -1], paths.Select(path => Cache.GetRefCount(Covers, path)));
+        Assert.Equal((64, 64), (shown.Image?.Width, _cell.Image?.Height));
+    }
+
     [Theory]
     [InlineData("missing.png")]
     [InlineData("text.png")]

@@ -37,6 +37,9 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
 
     public int ResourcesCount => _resources.Count;
 
+    /// <summary>What its decoded pictures take in memory.</summary>
+    public long Bytes { get; private set; }
+
     public int SpawnedCount => _objectPools.Values.Sum(pool => pool.SpawnedCount);
 
     public int UnspawnedCount => _objectPools.Values.Sum(pool => pool.UnspawnedCount);
@@ -55,6 +58,7 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
     {
         var entry = _resources.GetValueOrDefault(path);
         entry?.refCount += 1;
+        entry?.lastUse = manager.NextUse();
         return entry?.obj;
     }
 
@@ -62,8 +66,13 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
     public object AddResource(object obj, ResourceType type, string path)
     {
         if (!_resources.TryGetValue(path, out var entry))
+        {
             _resources[path] = entry = new ResourceInfos(obj, type);
+            Bytes += entry.bytes;
+        }
+
         entry.refCount++;
+        entry.lastUse = manager.NextUse();
         return entry.obj;
     }
 
@@ -83,6 +92,7 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
             return;
         }
 
+        entry.lastUse = manager.NextUse();
         if (entry.refCount <= entry.shownCount || --entry.refCount > 0 || (deffered && !entry.isStale))
             return;
 
@@ -137,10 +147,19 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
         return pool;
     }
 
+    /// <summary>The decoded pictures that nothing refers to, with when they were last taken or given back.</summary>
+    public IEnumerable<(string Path, long LastUse, long Bytes)> Unused() => _resources
+        .Where(pair => pair.Value is { refCount: 0, type: ResourceType.Object })
+        .Select(pair => (pair.Key, pair.Value.lastUse, pair.Value.bytes));
+
     /// <summary>Removes the entry; true when that destroyed its object.</summary>
-    private bool Free(string path)
+    public bool Free(string path)
     {
-        if (!_resources.Remove(path, out var entry) || entry.type != ResourceType.Object)
+        if (!_resources.Remove(path, out var entry))
+            return false;
+
+        Bytes -= entry.bytes;
+        if (entry.type != ResourceType.Object)
             return false;
 
         if (entry.obj is SKImage image)
@@ -152,6 +171,10 @@ internal sealed class ResourceGroup(string name, bool strict, ResourceManager ma
 
     private sealed record ResourceInfos(object obj, ResourceType type)
     {
+        /// <summary>What a decoded picture takes; other objects are not counted.</summary>
+        public readonly long bytes = type == ResourceType.Object && obj is SKImage image ? Images.BytesOf(image) : 0;
+
+        public long lastUse;
         public int refCount;
         public int shownCount;
 

@@ -8,11 +8,15 @@ public sealed partial class ResourceManager : Manager
 {
     private const float UnloadDelaySeconds = 2;
 
+    /// <summary>What the decoded pictures may take together, unless more than that are shown at once.</summary>
+    internal const long DefaultBudgetBytes = 64L << 20;
+
     private readonly ResourceGroupID _globalGroupID;
     private readonly ResourceGroupID _coversGroupId;
     private readonly ResourceGroupID _bigCoversGroupId;
     private readonly ResourceGroupID _avatarGroupId;
     private bool _defUnloadUnusedAsset;
+    private long _uses;
 
     public ResourceManager()
     {
@@ -38,6 +42,12 @@ public sealed partial class ResourceManager : Manager
     /// <summary>Avatars and flags.</summary>
     public static ResourceGroupID avatarGroupId => Instance._avatarGroupId;
 
+    /// <summary>The bytes of decoded pictures above which those that nothing shows are freed.</summary>
+    internal long BudgetBytes { get; set; } = DefaultBudgetBytes;
+
+    /// <summary>What the decoded pictures take, shown or kept for later.</summary>
+    internal long PictureBytes => AllGroups().Sum(group => group.Bytes);
+
     public override void Init() => Instances.Claim(this);
 
     /// <summary>Shows the picture in the image, which holds the reference and gives it back by itself.</summary>
@@ -59,13 +69,16 @@ public sealed partial class ResourceManager : Manager
         }
 
         var file = ContentFolder.Resolve(path);
-        Work.Run(() => Decode(file), Enter, failure => Log.Error($"Error loading texture: {path}: {failure.Message}"));
+        var drawnAt = PictureFiles.DrawnAt(path);
+        Work.Run(() => Decode(file, drawnAt), Enter, failure => Log.Error($"Error loading texture: {path}: {failure.Message}"));
 
         void Enter(SKImage decoded)
         {
             var texture = (SKImage)cache.AddResource(decoded, ResourceGroup.ResourceType.Object, path);
             if (texture != decoded)
                 Images.Dispose(decoded);
+            else
+                KeepWithinBudget();
             callback(texture);
         }
     }
@@ -106,11 +119,13 @@ public sealed partial class ResourceManager : Manager
     /// </summary>
     internal void Forget(string path)
     {
-        ResourceGroupID[] groups = [_globalGroupID, _coversGroupId, _bigCoversGroupId, _avatarGroupId];
-        var freed = groups.Select(group => group.Group).Concat(_groups).Sum(group => group.DestroyStaleAt(path));
+        var freed = AllGroups().Sum(group => group.DestroyStaleAt(path));
         if (freed > 0)
             UnloadUnusedAssets();
     }
+
+    /// <summary>Counts the takings and givings back of every group, so that the longest unused picture of any is found.</summary>
+    internal long NextUse() => ++_uses;
 
     /// <summary>Many releases in a row cause one unload.</summary>
     internal void DeferedUnloadUnusedAssets()
@@ -125,13 +140,39 @@ public sealed partial class ResourceManager : Manager
     /// <summary>Drops what the renderer derived from pictures, such as their scaled copies.</summary>
     internal static void UnloadUnusedAssets() => SKGraphics.PurgeResourceCache();
 
-    private static SKImage Decode(string? file)
+    private static SKImage Decode(string? file, SKSizeI drawnAt)
     {
         if (file is null)
             throw new InvalidDataException("the path leaves its folder");
 
-        return Images.Decode(File.ReadAllBytes(file), withHalf: true) ?? throw new InvalidDataException("the file is no usable picture");
+        return Images.Decode(File.ReadAllBytes(file), drawnAt, withHalf: true)
+            ?? throw new InvalidDataException("the file is no usable picture");
     }
+
+    /// <summary>Frees the pictures that nothing shows, the longest unused first, until the rest fit the budget.</summary>
+    private void KeepWithinBudget()
+    {
+        var groups = AllGroups().ToList();
+        var held = groups.Sum(group => group.Bytes);
+        if (held <= BudgetBytes)
+            return;
+
+        var unused = groups.SelectMany(group => group.Unused().Select(entry => (group, entry.Path, entry.LastUse, entry.Bytes)));
+        var freed = 0;
+        foreach (var (group, path, _, bytes) in unused.OrderBy(entry => entry.LastUse).ToList())
+        {
+            if (held <= BudgetBytes)
+                break;
+            if (group.Free(path))
+                (held, freed) = (held - bytes, freed + 1);
+        }
+
+        if (freed > 0)
+            DeferedUnloadUnusedAssets();
+    }
+
+    private IEnumerable<ResourceGroup> AllGroups() =>
+        new[] { _globalGroupID, _coversGroupId, _bigCoversGroupId, _avatarGroupId }.Select(group => group.Group).Concat(_groups);
 
     private IEnumerable<Wait> UnloadSoon()
     {

@@ -13,8 +13,8 @@ public sealed partial class SongData
 {
     public const string COVER_BIG_SUFFIX = "_BC";
 
-    private const string SongFolder = "SongData/";
-    private const string BigCoverFolder = "SongBigCover/";
+    internal const string SongFolder = "SongData/";
+    internal const string BigCoverFolder = "SongBigCover/";
 
     // Songs whose archive failed at every try: they wait until the next start, or until the player asks for one.
     private readonly HashSet<string> _undownloadableSongs = [];

@@ -30,6 +30,10 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
             }
             else
             {
+                // A picture that does not decode would stand as the placeholder for good.
+                if (PictureFiles.IsPicture(fileData.targetPath) && !Images.Decodes(data))
+                    throw new InvalidDataException("the file is no usable picture");
+
                 Write(target, file => file.Write(data));
                 AtomicFile.FlushFolder(Path.GetDirectoryName(target) ?? target);
             }

@@ -3,6 +3,9 @@ namespace Pexmoor;
 /// <summary>Fetches the pictures of news and start-up messages, which are kept in memory only.</summary>
 internal static class MessagePictures
 {
+    /// <summary>The largest box they are shown in: as wide as the screen, and square in a popup.</summary>
+    private static readonly SKSizeI s_drawnAt = new(1080, 1080);
+
     /// <summary>A request for the first picture of a list; null when there is none.</summary>
     /// <param name="images">As the server lists them.</param>
     /// <param name="id">The download's id.</param>
@@ -15,7 +18,7 @@ internal static class MessagePictures
     private static Action<DownloadStateData> Decode(Action<SKImage?> onEnded) => download =>
     {
         if (download.state == DownloadState.End)
-            Work.Run(() => ControllerView.Manager.Data2Texture(download.extraInfo), onEnded);
+            Work.Run(() => ControllerView.Manager.Data2Texture(download.extraInfo, s_drawnAt), onEnded);
         else
             onEnded(null);
     };

@@ -38,8 +38,8 @@ public partial class ControllerView
         /// <summary>The picture that stands in for a song's cover.</summary>
         public SKImage? TexSongCoverBase => field ??= Resources.Picture($"Textures/{SongCoverBaseName}");
 
-        /// <summary>The picture in these bytes; null when they are damaged or too large.</summary>
-        public static SKImage? Data2Texture(byte[]? data) => Images.Decode(data);
+        /// <summary>The picture in these bytes, no larger than it takes to cover the box; null when they are damaged or too large.</summary>
+        public static SKImage? Data2Texture(byte[]? data, SKSizeI? drawnAt = null) => Images.Decode(data, drawnAt);
 
         /// <summary>A country's built-in flag; with no code, the flag of no country.</summary>
         public SKImage? GetFlagTexture(string? countryCode)
