@@ -157,9 +157,14 @@ public sealed class KillTests
             .Select(file => Path.GetRelativePath(folder, file)),
     ];
 
-    // A write that a kill cut short, which the next write of that file overwrites.
+    // A write that a kill cut short, which the next write of that file overwrites; or an archive's files that wait in
+    // their own folder until every one checks out, which the next archive clears.
     private static bool IsUnfinished(string file) =>
-        file.EndsWith(".tmp", StringComparison.Ordinal) || file.EndsWith(".unfinished", StringComparison.Ordinal);
+        file.EndsWith(".tmp", StringComparison.Ordinal) || file.EndsWith(".unfinished", StringComparison.Ordinal)
+        || file.Contains(StagingFolder, StringComparison.Ordinal);
+
+    private static readonly string StagingFolder =
+        $"{Path.DirectorySeparatorChar}.unfinished-archive{Path.DirectorySeparatorChar}";
 
     /// <summary>Leaves the player as it is, with nothing downloaded.</summary>
     private static void ForgetContent(string folder)
