@@ -27,7 +27,7 @@ public sealed class DamagedArchiveTests : IDisposable
         "cut short", "one name twice", "one name twice in another case", "a file where a folder must be", "a wrong sum",
         "more data than declared, stored", "more data than declared, packed", "less data than declared",
         "moves with NaN", "moves with 1e999", "a gold mark of 1e999", "deeply nested moves", "moves without a length",
-        "a classifier that is not one",
+        "a classifier that is not one", "more files than an archive may hold",
     ];
 
     public void Dispose() => _rig.Dispose();
@@ -93,6 +93,8 @@ public sealed class DamagedArchiveTests : IDisposable
             "deeply nested moves" => WithMoves($$"""[{"time":0,"duration":500,"name":"a","goldMove":{{Nested(64)}}}]"""),
             "moves without a length" => WithMoves("""[{"time":0,"name":"a"}]"""),
             "a classifier that is not one" => Replacing(files.First(file => file.Name.EndsWith(".msm")).Name, [1, 2, 3]),
+            "more files than an archive may hold" => Pack([.. files, .. Enumerable.Range(0, ProcessFileOnDrive.MaxEntries)
+                .Select(index => ($"many/{index}", (byte[])[]))]),
             _ => throw new ArgumentException(damage),
         };
 

@@ -50,6 +50,8 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
 
     private void Unpack(string folder)
     {
+        // The reader builds a record for every file that the directory lists, so the directory is sized up first.
+        ZipDirectory.RefuseOversize(data, MaxEntries, MaxUnpackedBytes);
         using var archive = new ZipArchive(new MemoryStream(data), ZipArchiveMode.Read);
 
         // No file is read past its declared length, so the declared sizes bound what is written.
