@@ -164,10 +164,11 @@ public sealed class RequestTests
     [Fact]
     public async Task Room_messages_in_an_answer_are_forwarded_only_from_the_game_server_and_on_the_same_link()
     {
+        const string Forwarded = "Connection manager: Pass to DRS object ";
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        void Answer(string service, string name, Func<Promise> call)
+        void Answer(string service, string name, Func<Promise> call, string others = "")
         {
-            var body = $$"""{ "passToDRS": [ { "func": "notifyData",  "type": "{{name}}" } ] }""";
+            var body = $$"""{ "passToDRS": [ {{others}}{ "func": "notifyData",  "type": "{{name}}" } ] }""";
             phone.Server.Hooks.Add(new RequestHook(service) { Body = body, Times = 1 });
             phone.Settled(call());
         }
@@ -189,11 +190,16 @@ public sealed class RequestTests
         phone.Push("""{"func":"clientSyncCompleted"}""");
         phone.Until(() => phone.Store.IsPaired);
         Answer("profile", "outside", Rest.GetGeolocalisationIP);
-        Answer("lgEventData", "joined", Rest.GetLGEventData);
+        // Only an object is a room message; the others go nowhere.
+        Answer("lgEventData", "joined", Rest.GetLGEventData, """5, "text", null, true, [{"func": "notifyData"}], """);
         phone.Stage.Settle();
 
         Assert.Equal(
             ["""{"func":"notifyData","type":"waiting"}""", """{"func":"notifyData","type":"joined"}"""],
             phone.Server.Traffic.Received("notifyData").Select(frame => frame.Text));
+        var forwarded = phone.App.Logged.Where(line => line.StartsWith(Forwarded, StringComparison.Ordinal));
+        Assert.Equal(
+            ["""{"func":"notifyData","type":"waiting"}""", """{"func":"notifyData","type":"joined"}"""],
+            forwarded.Select(line => line[Forwarded.Length..]));
     }
 }

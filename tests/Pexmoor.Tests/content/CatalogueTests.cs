@@ -103,6 +103,9 @@ public sealed class CatalogueTests : IDisposable
     [InlineData("")]
     [InlineData("null")]
     [InlineData("<html>Gateway trouble</html>")]
+    [InlineData("[{}]")]
+    [InlineData("""[{"id":""},{"name":"Nameless","version":2}]""")]
+    [InlineData("""[{"id":"one","id":"two"}]""")]
     public void A_song_list_that_cannot_be_read_fails_the_load_at_once(string text)
     {
         _rig.Serve("getCategories", "[]");
@@ -110,6 +113,49 @@ public sealed class CatalogueTests : IDisposable
 
         Assert.Equal(PromiseState.Rejected, _rig.Settled(Catalogue.InitSongData(Host)).State);
         Assert.Equal(["FAVORITES"], Playlists);
+    }
+
+    [Fact]
+    public void Songs_and_playlists_without_an_id_are_left_out_and_the_rest_is_taken()
+    {
+        _rig.Serve("getCategories", """[{"name":"No id","songs":["a"]},{"id":"","songs":["a"]},{"id":"list","songs":["a"]}]""");
+        _rig.Serve("songs/published", """[{},{"id":"a","name":"Ada","version":1},{"id":"","name":"Blank"}]""");
+
+        Assert.Equal(PromiseState.Resolved, _rig.Settled(Catalogue.InitSongData(Host)).State);
+        Assert.Equal(["Ada"], Titles);
+        Assert.Null(Catalogue.GetSong(""));
+        Assert.Equal(["FAVORITES", "list"], Playlists.Order());
+        Assert.Equal(["list"], Catalogue.GetSong("a")!.catIds);
+        Assert.Contains(_rig.App.Logged, line => line.Contains("without an id", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[{}]")]
+    [InlineData("""[{"id":"","images":[]}]""")]
+    public void A_playlist_list_without_playlists_deletes_no_picture(string answer)
+    {
+        SongCategory Pictured(string id) => new()
+        {
+            id = id,
+            isFeatured = true,
+            images = _rig.Picture($"{id}/cover"),
+            bannerImagesUnity = _rig.Picture($"{id}/banner"),
+            previewImages = _rig.Picture($"{id}/preview"),
+        };
+        _rig.Load([Song("a")], Pictured("one"), Pictured("two"));
+        _rig.Drain();
+        string[] Pictures() => [.. new[] { "CategoryCover/", "CategoryBannerCover/", "CategoryPreviewCover/" }
+            .SelectMany(folder => ContentFolder.FileNames(folder).Select(name => folder + name)).Order()];
+        var before = Pictures();
+
+        _rig.Serve("getCategories", answer);
+        _rig.Settled(Catalogue.InitSongData(Host));
+        _rig.Drain();
+
+        Assert.Equal(6, before.Length);
+        Assert.Equal(before, Pictures());
+        Assert.All(["one", "two"], id => Assert.True(Catalogue.FindInCatSaveList(id)?.catCoverOnDevice));
     }
 
     [Fact]
@@ -192,7 +238,7 @@ public sealed class CatalogueTests : IDisposable
         string Fetch(params SongPackManager.SongPackItem[] packs)
         {
             _rig.App.Restart();
-            _rig.Load([]);
+            _rig.Load([], Playlist("other"));
             _rig.Serve("getSongPacks", Json.Write(new { data = packs }));
             var before = _rig.Asked.Count;
             _rig.Settled(SongPackManager.Instance.GetSongPacksData());

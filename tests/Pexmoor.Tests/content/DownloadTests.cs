@@ -68,7 +68,8 @@ public sealed class DownloadTests : IDisposable
         _rig.App.WriteFile("precious_SP_CARD_COVER.png", "mine");
         _rig.Serve("any/bundle.zip", Zip(("PlayerInfo.json", [1])));
         _rig.Serve("avatars", Json.Write(ids.ToDictionary(id => id, _ => Host + "picture")));
-        _rig.Serve("web/FlagInfo.json", Json.Write(new { country = ids.ToDictionary(id => id, _ => "/picture") }));
+        _rig.Serve(
+            "web/FlagInfo.json", Json.Write(new { country = ids.ToDictionary(id => id, _ => "/picture"), timestamp = "1" }));
         var before = FilesOutsideContent();
 
         _rig.Load(
@@ -251,13 +252,27 @@ public sealed class DownloadTests : IDisposable
             _ => "", _ => "null", _ => "[]", _ => "{ broken", index => index + "//", index => "/* new */" + index,
             index => index[..^1] + ",}", index => index + index, index => index + "x", index => index + "}",
         ];
-        foreach (var spoil in spoilers)
+        // Well-formed JSON of another shape: an error, an empty index, an entry that is no avatar or a flag set without
+        // its timestamp.
+        (string Avatars, string Flags)[] wrongShapes =
+        [
+            ("{}", "{}"), ("""{"message":"Not found"}""", """{"error":"x"}"""),
+            ($$"""{"two":"{{Host}}2.png"}""", """{"country":{"DE":"/de"}}"""),
+            ($$"""{"":"{{Host}}2.png"}""", """{"country":{"DE":"/de"},"timestamp":""}"""),
+            ($$"""{"-2":"{{Host}}2.png"}""", """{"country":{"DE":"/de"},"timestamp":null}"""),
+            ("""{"2":5}""", """{"timestamp":"2"}"""),
+            ("""{"2":null}""", """{"country":{},"timestamp":"2"}"""),
+            ("""{"2":{"url":"http://picture.test/2.png"}}""", """{"country":{"DE":{"url":"/de"}},"timestamp":"2"}"""),
+            ($$"""{"2":"{{Host}}2.png","3":[]}""", """{"country":["DE"],"timestamp":"2"}"""),
+        ];
+        var junks = spoilers.Select(spoil => (spoil(otherAvatars), spoil(otherFlags))).Concat(wrongShapes);
+        foreach (var (avatarJunk, flagJunk) in junks)
         {
-            var (avatarJunk, flagJunk) = (spoil(otherAvatars), spoil(otherFlags));
             var asked = Boot(avatarJunk, flagJunk);
 
-            Assert.Equal((flagJunk, avatars, flags), (flagJunk, Stored("AvatarInfo.json"), Stored("FlagInfo.json")));
-            Assert.Equal((flagJunk, "1.png fr"), (flagJunk, string.Join(" ", asked.Order())));
+            var junk = avatarJunk + " " + flagJunk;
+            Assert.Equal((junk, avatars, flags), (junk, Stored("AvatarInfo.json"), Stored("FlagInfo.json")));
+            Assert.Equal((junk, "1.png fr"), (junk, string.Join(" ", asked.Order())));
             Assert.True(_rig.Has("Flags/NZ.png"), $"'{flagJunk}' deleted the flags.");
         }
     }

@@ -118,7 +118,9 @@ public sealed class HostileContentTests
             rig.Serve("1.png", Png());
             rig.Serve("fr.png", Png());
             var urls = Names.Select((_, index) => $"{Host}picture/{index % Pictures.Length}").Append(Host + "1.png");
-            rig.Serve("avatars", Json.Write(Names.Append("1").Zip(urls).DistinctBy(pair => pair.First).ToDictionary()));
+            // An avatar index whose ids are not all numbers is not read at all; the addresses may be anything.
+            var ids = Names.Select((_, index) => $"{index + 2}").Append("1");
+            rig.Serve("avatars", Json.Write(ids.Zip(urls).ToDictionary()));
             var flags = Names.Append("FR").Distinct().ToDictionary(code => code, code => code == "FR" ? "/fr.png" : "/" + code);
             rig.Serve("web/FlagInfo.json", Json.Write(new { country = flags, timestamp = "1" }));
             rig.Settled(AvatarPlayerData.Instance.InitAvatarPlayerDatas(Host));

@@ -60,6 +60,7 @@ public sealed class JsonTests
     [InlineData("""{"count":5} {"count":6}""", false)]
     [InlineData("""{"count":5}x""", false)]
     [InlineData("""{"count":5}}""", false)]
+    [InlineData("""{"count":5,"count":6}""", true)]
     public void Text_from_outside_is_one_value_and_nothing_more(string json, bool isReadFromOwnFile)
     {
         Assert.Null(Json.ReadStrict<Sample>(json));

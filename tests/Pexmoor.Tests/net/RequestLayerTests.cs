@@ -79,6 +79,24 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
         Assert.Empty(Rest.PassToDrs);
     }
 
+    [Fact]
+    public void The_event_leaderboard_s_text_is_kept_only_once_it_reads()
+    {
+        const string Board = """{"playlistEventLeaderboardData": [{"_id": "a"}], "playerContribution": 3}""";
+        string[] answers = [Board, "{ broken", "[]", Board + Board, """{"playerContribution": 1, "playerContribution": 2}"""];
+        foreach (var body in answers)
+            _answers.Enqueue(new HttpResponse(200, Encoding.UTF8.GetBytes(body)));
+
+        var states = answers.Select(_ =>
+        {
+            var answer = Rest.GetPlaylistEventLeaderBoardData();
+            _app.Stage.Step(2);
+            return (answer.State, LivePlaylistEventManager.Instance.PlaylistEventLeaderboardJsonData);
+        }).ToList();
+
+        Assert.Equal([(PromiseState.Resolved, Board), .. answers.Skip(1).Select(_ => (PromiseState.Rejected, Board))], states);
+    }
+
     [Theory]
     [InlineData("""{"authToken": "new", "cdn": "http://cdn.test", "api": "http://api.test/"}""")]
     [InlineData("""{"authToken": "new", "cdn": "http://cdn.test", "dancercard": [], "serverTime": 1}""")]
@@ -88,6 +106,7 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
     [InlineData("""{"authToken": null, "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
     [InlineData("""{"authToken": "caf\u00e9", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
     [InlineData("""{"authToken": "two\nlines", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
+    [InlineData("""{"authToken": "a","authToken": "b", "cdn": "http://cdn.test", "dancercard": {"_id": "x"}, "serverTime": 1}""")]
     public void A_hello_without_a_card_or_a_token_fails_at_once_and_stores_nothing(string body)
     {
         var (store, flags) = (AppCoreDatas.Instance, FlagManager.Instance);
@@ -107,6 +126,7 @@ public sealed class RequestLayerTests : IHttpClient, IDisposable
     [InlineData("""{"token": "a b"}""")]
     [InlineData("""{"token": ""}""")]
     [InlineData("""{"token": null}""")]
+    [InlineData("""{"token": "new", "token": "other"}""")]
     public void A_renewed_token_that_no_header_can_carry_is_refused_and_the_old_one_kept(string body)
     {
         var store = AppCoreDatas.Instance;

@@ -119,6 +119,11 @@ public sealed partial class SongData
 
     private void _DeleteUnusedCategoryImages()
     {
+        // A list without playlists says nothing about any one of them: a server that sends it by mistake must not cost
+        // the player every picture.
+        if (_catById.Count == 0)
+            return;
+
         foreach (var catId in CoverKind.Playlist.OwnersOnDevice().Except(_catById.Keys))
         {
             ContentFolder.Delete(CoverKind.Playlist.PathOf(catId));

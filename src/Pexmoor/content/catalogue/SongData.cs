@@ -109,9 +109,23 @@ public sealed partial class SongData : Manager
         });
     }
 
-    // The service answers a bare array, which the record holds under "songInfos".
-    private static SongInfo[]? ReadSongList(byte[] bytes) => ContentIndex.ParseAsField<SongInfos>(
-        DownloadContentManager.TextOf(bytes), nameof(SongInfos.songInfos), SongListFile)?.songInfos;
+    // The service answers a bare array, which the record holds under "songInfos". A song without an id is left out; a
+    // list of nothing else is not read, so that it is not taken for an empty catalogue.
+    private static SongInfo[]? ReadSongList(byte[] bytes)
+    {
+        if (ContentIndex.ParseAsField<SongInfos>(DownloadContentManager.TextOf(bytes), nameof(SongInfos.songInfos), SongListFile)
+            is not { songInfos: var listed })
+        {
+            return null;
+        }
+
+        SongInfo[] songs = [.. listed.Where(song => song.id != "")];
+        if (songs.Length == listed.Length)
+            return songs;
+
+        Log.Error($"{SongListFile}: {listed.Length - songs.Length} songs without an id left out");
+        return songs.Length > 0 ? songs : null;
+    }
 
     private void BuildPlaylists(List<SongCategory> received)
     {
@@ -144,6 +158,12 @@ public sealed partial class SongData : Manager
 
     private void AddPlaylist(SongCategory playlist)
     {
+        if (playlist.id == "")
+        {
+            Log.Error($"SongData: a playlist without an id left out: {playlist.name}");
+            return;
+        }
+
         // The favourites are the app's own playlist, and of two with one id the first counts.
         if (playlist.id == CAROUSEL_CATEGORY_NAME_FAVORITES || !_catById.TryAdd(playlist.id, playlist))
             return;

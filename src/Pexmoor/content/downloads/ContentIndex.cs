@@ -8,9 +8,11 @@ internal static class ContentIndex
     /// <summary>
     /// Downloads an index and hands it over just before the promise resolves. Only an index that reads replaces the copy
     /// on the device; when the download fails or does not read, that copy serves, and without a readable one
-    /// <paramref name="use"/> gets null.
+    /// <paramref name="use"/> gets null. <paramref name="read"/> gives null for an empty text and throws a
+    /// <see cref="System.Text.Json.JsonException"/> for a text that is no such index.
     /// </summary>
-    public static Promise Fetch<T>(string url, string file, ContentType type, string promiseId, Action<T?> use) where T : class
+    public static Promise Fetch<T>(
+        string url, string file, ContentType type, string promiseId, Func<string, T?> read, Action<T?> use) where T : class
     {
         var promise = AppCoreManager.Instance.CreatePromise(Timeout, promiseId);
 
@@ -20,22 +22,19 @@ internal static class ContentIndex
 
         void OnDone(DownloadStateData result) => AppCoreManager.Instance.ResolvePromise(promise, promiseId, () =>
         {
-            if (result.extraInfo is { } bytes && Parse<T>(DownloadContentManager.TextOf(bytes), file) is { } fresh)
+            if (result.extraInfo is { } bytes && Reading(file, () => read(DownloadContentManager.TextOf(bytes))) is { } fresh)
             {
                 Store(file, bytes);
                 use(fresh);
             }
             else
             {
-                use(Parse<T>(DownloadContentManager.Instance.LoadResource(file), file));
+                use(Reading(file, () => read(DownloadContentManager.Instance.LoadResource(file))));
             }
         });
     }
 
-    /// <summary>Null when the text is empty or not the JSON it should be.</summary>
-    public static T? Parse<T>(string text, string file) where T : class => Reading(file, () => Json.ParseStrict<T>(text));
-
-    /// <summary>Like <see cref="Parse{T}"/>, for a text that holds only the value of the record's field.</summary>
+    /// <summary>The record around a text that holds only the value of its field; null when it is empty or not that.</summary>
     public static T? ParseAsField<T>(string text, string field, string file) where T : class =>
         Reading(file, () => Json.ParseStrictAsField<T>(text, field));
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Pexmoor;
 
@@ -25,8 +26,8 @@ public sealed class AvatarPlayerData : Manager
     public Promise InitAvatarPlayerDatas(string basePath)
     {
         DatasManager.Instance.LoadAvatarSave();
-        return ContentIndex.Fetch<Dictionary<string, string>>(
-            basePath + "avatars", AVATAR_JSON, ContentType.Avatar, "avatarJson", QueueMissingAvatars);
+        return ContentIndex.Fetch(
+            basePath + "avatars", AVATAR_JSON, ContentType.Avatar, "avatarJson", ReadIndex, QueueMissingAvatars);
     }
 
     public void DownloadAvatar(int id) => DownloadAvatar(id.ToString(CultureInfo.InvariantCulture));
@@ -63,6 +64,30 @@ public sealed class AvatarPlayerData : Manager
 
         load(path);
         return path;
+    }
+
+    /// <summary>
+    /// The index maps avatar ids, decimal numbers, to the addresses of their pictures; a text of any other shape, or one
+    /// that lists no avatar, is no index.
+    /// </summary>
+    private static Dictionary<string, string>? ReadIndex(string text)
+    {
+        if (Json.ParseStrictValue(text) is not { } root)
+            return null;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"A JSON {root.ValueKind} is no avatar index.");
+
+        Dictionary<string, string> index = [];
+        foreach (var entry in root.EnumerateObject())
+        {
+            if (!long.TryParse(entry.Name, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                throw new JsonException("The avatar index holds a key that is no avatar id.");
+            if (entry.Value.ValueKind != JsonValueKind.String)
+                throw new JsonException($"The avatar index gives a JSON {entry.Value.ValueKind} for an address.");
+            index[entry.Name] = entry.Value.GetString()!;
+        }
+
+        return index.Count > 0 ? index : throw new JsonException("The avatar index lists no avatar.");
     }
 
     private void QueueMissingAvatars(Dictionary<string, string>? index)

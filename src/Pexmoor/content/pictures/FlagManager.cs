@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Pexmoor;
 
 /// <summary>Keeps the country flags on the device; the folder's content is the record of what has arrived.</summary>
@@ -22,7 +24,7 @@ public sealed class FlagManager : Manager
 
     /// <summary>Fetches the flag index and queues the missing flags. Only its deadline rejects the promise.</summary>
     public Promise InitFlagDatas() =>
-        ContentIndex.Fetch<FlagJson>($"{CdnUrl}/web/{FLAG_JSON}", FLAG_JSON, ContentType.Flag, "flagJson", QueueMissingFlags);
+        ContentIndex.Fetch($"{CdnUrl}/web/{FLAG_JSON}", FLAG_JSON, ContentType.Flag, "flagJson", ReadIndex, QueueMissingFlags);
 
     /// <summary>Codes come from other players too: anything but letters and digits names no flag.</summary>
     public bool FlagExistInFolder(string? code) =>
@@ -56,6 +58,14 @@ public sealed class FlagManager : Manager
     }
 
     private static string PathOf(string? code) => FLAG_DATA_FOLDER_PATH + code + FILE_EXTENSION;
+
+    // A new timestamp deletes every flag on the device: an index without one, or without flags, must not read.
+    private static FlagJson? ReadIndex(string text) => Json.ParseStrict<FlagJson>(text) switch
+    {
+        { timestamp: "" } => throw new JsonException("The flag index has no timestamp."),
+        { country.Count: 0 } => throw new JsonException("The flag index lists no flag."),
+        var index => index,
+    };
 
     private void QueueMissingFlags(FlagJson? index)
     {

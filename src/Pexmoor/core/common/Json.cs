@@ -12,7 +12,7 @@ namespace Pexmoor;
 /// field is marked <see cref="JsonRequiredAttribute"/>: then the record cannot be read. The text around them is read
 /// leniently only from the app's own files, whose older copies may hold comments and trailing commas; what came from
 /// outside (a server's answer, a peer's message, a downloaded file) goes through the strict forms, which take one value
-/// and nothing before or after it.
+/// and nothing before or after it, and no object that holds a key twice.
 /// </summary>
 public static class Json
 {
@@ -30,7 +30,8 @@ public static class Json
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private static readonly JsonDocumentOptions s_strictSyntax = new();
+    // A key given twice could mean either value; only one of them is the sender's.
+    private static readonly JsonDocumentOptions s_strictSyntax = new() { AllowDuplicateProperties = false };
 
     /// <summary>The record as compact JSON, its fields in declaration order.</summary>
     public static string Write(object? record) => JsonSerializer.Serialize(record, s_options);
@@ -56,8 +57,8 @@ public static class Json
     public static T? Parse<T>(string? text) where T : class => ParseWith<T>(text, s_lenientSyntax);
 
     /// <summary>
-    /// The record that a text from outside holds: one JSON value, without comments or trailing commas, and nothing after
-    /// it. Null when the text is empty, malformed or something else altogether.
+    /// The record that a text from outside holds: one JSON value, without comments, trailing commas or a key given twice,
+    /// and nothing after it. Null when the text is empty, malformed or something else altogether.
     /// </summary>
     public static T? ReadStrict<T>(string? text) where T : class
     {
@@ -74,6 +75,14 @@ public static class Json
     /// <summary>Like <see cref="ReadStrict{T}(string)"/>, for callers that report why a text is no good.</summary>
     /// <exception cref="JsonException">The text is neither empty nor such a record.</exception>
     public static T? ParseStrict<T>(string? text) where T : class => ParseWith<T>(text, s_strictSyntax);
+
+    /// <summary>A text from outside as one JSON value, read as strictly as a record is; null when the text is empty.</summary>
+    /// <exception cref="JsonException">The text is no JSON value.</exception>
+    public static JsonElement? ParseStrictValue(string? text)
+    {
+        using var document = Document(text, s_strictSyntax);
+        return document?.RootElement.Clone();
+    }
 
     /// <summary>
     /// Reads a text from outside that holds the value of one field of the record, such as a bare list, and builds the

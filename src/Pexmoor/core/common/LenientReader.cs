@@ -8,7 +8,7 @@ namespace Pexmoor;
 /// <summary>
 /// Turns JSON into values, converting what it can; null stands for a value that could not be read. A field marked
 /// <see cref="System.Text.Json.Serialization.JsonRequiredAttribute"/> is what its record is for: when it cannot be read,
-/// or is a list with an item that cannot be read, neither can the record.
+/// or is a list or map with an item that cannot be read, neither can the record.
 /// </summary>
 internal static class LenientReader
 {
@@ -57,7 +57,7 @@ internal static class LenientReader
         (JsonTypeInfoKind.Object, JsonValueKind.Object) when info.CreateObject is { } create => Fill(create(), element, info),
         (JsonTypeInfoKind.Enumerable, JsonValueKind.Array) when IsList(info.Type) => ReadList(element, info, isWhole),
         (JsonTypeInfoKind.Dictionary, JsonValueKind.Object) when info.CreateObject?.Invoke() is IDictionary map =>
-            Fill(map, element, info),
+            Fill(map, element, info, isWhole),
         _ when info.Type.IsPrimitive || info.Type.IsEnum || info.Type == typeof(string) => ReadPlain(element, info.Type),
         _ => element.Deserialize(info),
     };
@@ -78,12 +78,14 @@ internal static class LenientReader
         return record;
     }
 
-    private static IDictionary Fill(IDictionary map, JsonElement element, JsonTypeInfo info)
+    private static IDictionary? Fill(IDictionary map, JsonElement element, JsonTypeInfo info, bool isWhole)
     {
         foreach (var entry in element.EnumerateObject())
         {
             if (FromText(entry.Name, info.KeyType!) is { } key && Read(entry.Value, info.ElementType!, info.Options) is { } value)
                 map[key] = value;
+            else if (isWhole)
+                return null;
         }
 
         return map;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Pexmoor;
 
 /// <summary>The total length of the favourite songs after a change.</summary>
@@ -17,6 +19,9 @@ public sealed class PreviewVideo
 /// <summary>The index of the country flags; a new <see cref="timestamp"/> makes those on disk obsolete.</summary>
 public sealed class FlagJson
 {
+    [JsonRequired]
     public Dictionary<string, string> country = [];
+
+    [JsonRequired]
     public string timestamp = "";
 }

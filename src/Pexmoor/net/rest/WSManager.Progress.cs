@@ -40,8 +40,10 @@ public sealed partial class WSManager
     public Promise<LivePlaylistEventManager.PlaylistEventLeaderboardData> GetPlaylistEventLeaderBoardData() =>
         _Get(FuncID.getPlaylistEventLeaderboard, $"/{ByPublicId}", Token.None, _Reading(response =>
         {
+            // A text that does not read must not replace the last one that did.
+            var board = _Read<LivePlaylistEventManager.PlaylistEventLeaderboardData>(response.Text);
             LivePlaylistEventManager.Instance.PlaylistEventLeaderboardJsonData = response.Text;
-            return _Read<LivePlaylistEventManager.PlaylistEventLeaderboardData>(response.Text);
+            return board;
         }));
 
     public Promise<string> SendUpdateUserFaction(FactionId factionId) =>

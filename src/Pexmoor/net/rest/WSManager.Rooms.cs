@@ -93,7 +93,12 @@ public sealed partial class WSManager
         try
         {
             using var document = JsonDocument.Parse(text);
-            var messages = document.RootElement.GetProperty(PassToDRSKey).Clone().EnumerateArray().ToList();
+            var values = document.RootElement.GetProperty(PassToDRSKey).Clone().EnumerateArray().ToList();
+
+            // A room message is a JSON object; anything else in the list is no message at all.
+            var messages = values.Where(value => value.ValueKind == JsonValueKind.Object).ToList();
+            if (messages.Count < values.Count)
+                Log.Warning($"WSManager: {values.Count - messages.Count} pass to DRS values that are no objects dropped");
             if (!ConnectionManager.Instance.Connected)
                 return;
 
