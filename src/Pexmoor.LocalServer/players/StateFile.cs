@@ -142,12 +142,13 @@ internal sealed class StateFile : IDisposable
 
     // Each damage is kept under a name of its own, and only the last few, so that a state damaged again and again can
     // neither wipe out the one before nor fill the disk.
-    private static string SetAside(string path)
+    /// <param name="damaged">The state itself, or its previous copy.</param>
+    private static string SetAside(string path, string? damaged = null)
     {
         var copies = DamagedCopies(Path.GetDirectoryName(path)!);
         var count = copies.Count == 0 ? 1 : CountOf(Path.GetFileName(copies[^1])) + 1;
         var aside = $"{path}{DamagedSuffix}.{count.ToString(CultureInfo.InvariantCulture)}";
-        File.Move(path, aside, overwrite: false);
+        File.Move(damaged ?? path, aside, overwrite: false);
         foreach (var oldest in copies.Take(copies.Count + 1 - KeptDamagedCopies))
             Disk.DeleteQuietly(oldest);
         return aside;
@@ -168,12 +169,19 @@ internal sealed class StateFile : IDisposable
     private (SavedState? State, bool IsRecovered) Recover()
     {
         var previous = _path + PreviousSuffix;
+        var isDamaged = false;
         try
         {
-            if (File.Exists(previous) && Parse(File.ReadAllBytes(previous)) is { } state)
+            if (File.Exists(previous) && File.ReadAllBytes(previous) is var bytes)
             {
-                _log?.Invoke($"Server: {Name} is read from its previous copy");
-                return (state, true);
+                if (Parse(bytes) is { } state)
+                {
+                    _log?.Invoke($"Server: {Name} is read from its previous copy");
+                    return (state, true);
+                }
+
+                // A blank copy holds nothing to keep.
+                isDamaged = !bytes.AsSpan().Trim(" \t\r\n"u8).IsEmpty;
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -181,8 +189,24 @@ internal sealed class StateFile : IDisposable
             _log?.Invoke($"Server: cannot read the previous copy of {Name}: {error.Message}");
         }
 
+        // Else the second save from now would replace it, and with it what the disk left of it.
+        if (isDamaged)
+            SetPreviousAside();
         _log?.Invoke($"Server: {Name} has no good copy left, so the server starts afresh");
         return (null, false);
+    }
+
+    private void SetPreviousAside()
+    {
+        try
+        {
+            var aside = SetAside(_path!, _path + PreviousSuffix);
+            _log?.Invoke($"Server: the previous copy of {Name} is damaged too; it is set aside as {Path.GetFileName(aside)}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _log?.Invoke($"Server: the previous copy of {Name} is damaged and cannot be set aside: {error.Message}");
+        }
     }
 
     /// <summary>The state that the bytes hold, or null when they are not a whole one.</summary>

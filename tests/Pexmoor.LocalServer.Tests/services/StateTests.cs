@@ -61,6 +61,22 @@ public sealed class StateTests : ServerTest
     }
 
     [Fact]
+    public async Task A_previous_copy_that_is_damaged_too_is_kept_beside_the_damaged_state_through_the_saves_that_follow()
+    {
+        var player = await HelloAsync();
+        await player.PostAsync("setGDPRCOPPAFields", new { age = 30 });
+        await File.WriteAllTextAsync(StatePath, "{");
+        await File.WriteAllTextAsync(StatePath + ".bak", "[");
+
+        await RestartAsync();
+        await HelloAsync();
+        await HelloAsync();
+        Assert.Equal(
+            ["{", "["],
+            new[] { ".damaged.1", ".damaged.2" }.Select(suffix => File.ReadAllText(StatePath + suffix)));
+    }
+
+    [Fact]
     public async Task Each_damage_of_the_state_is_kept_under_a_name_of_its_own_and_only_the_last_few()
     {
         // One from before the copies were counted is the oldest of them.
