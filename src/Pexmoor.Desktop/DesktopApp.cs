@@ -14,6 +14,7 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
 
     private readonly Stack<IDisposable> _parts = new();
     private Task<GameServer>? _server;
+    private FileStream? _lock;
 
     /// <summary>The first frame is on the screen.</summary>
     public event Action? Shown;
@@ -36,11 +37,11 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
     /// <summary>Shows the first frame, then starts all that it could do without.</summary>
     private StageWindow Start()
     {
-        if (AppLock.Take(settings.Device) is { } appLock)
-            Keep(appLock);
+        _lock = AppLock.Take(settings.Device);
         var motion = new MotionInput(settings.Window.Motion);
         var (native, device, stage) = OpenWindowAndStage();
-        _server = settings.Server.Enabled ? Task.Run(() => ServerLauncher.StartAsync(settings, CannotSave)) : null;
+        _server = settings.Server.Enabled ? Task.Run(() => ServerLauncher.StartAsync(settings, CannotSave, Saved))
+            : null;
         var bigScreen = HasBigScreen ? Keep(new LocalBigScreen(stage.Mixer)) : null;
         var window = Keep(new StageWindow(native, stage, bigScreen));
         window.DrawChanges();
@@ -69,15 +70,19 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         // The server keeps its files in the app's data folder, so the player hears of them as of the app's own saves.
         void CannotSave(Exception error) =>
             stage.Work.Post(() => stage.Saves.Report("LocalServer: cannot save", error));
+
+        void Saved() => stage.Work.Post(stage.Saves.ReportSuccess);
     }
 
     public void Dispose()
     {
-        // The server goes last: the app's quit hooks still talk to it.
+        // The server comes after the app, whose quit hooks still talk to it, and the lock on the data folder after both,
+        // so that no second start takes the folder while their last writes are still going on.
         while (_parts.TryPop(out var part))
             part.Dispose();
         if (_server is { IsCompletedSuccessfully: true })
             _server.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _lock?.Dispose();
     }
 
     private static void ShowIcon(NativeWindow native, string? chosen)

@@ -10,7 +10,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private GameServer(ServerOptions options)
     {
-        var failedWrites = new FailedWrites(options.Log, options.CannotSave);
+        var failedWrites = new FailedWrites(options.Log, options.CannotSave, options.Saved);
         _context = new ServerContext(options, options.Catalogue ?? new Catalogue(), failedWrites);
         Players = new Players(_context);
         Accounts = new Accounts(_context, Players);

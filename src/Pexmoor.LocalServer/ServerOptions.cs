@@ -32,4 +32,7 @@ public sealed record ServerOptions
     /// once, and again only after the file has been written since.
     /// </summary>
     public Action<Exception>? CannotSave { get; init; }
+
+    /// <summary>Hears, on the thread that was saving, that the state or the telemetry has been written to the data folder.</summary>
+    public Action? Saved { get; init; }
 }

@@ -116,6 +116,47 @@ public sealed class DataFolderTests
         Assert.Equal(0, next.Stop());
     }
 
+    [Fact]
+    public async Task A_closing_app_lets_go_of_its_data_folder_only_once_its_server_has_let_go_of_its_state()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        var (appLock, stateLock) = (Path.Join(data.Path, "app.lock"), Path.Join(data.Path, "LocalServer", "state.lock"));
+        using var app = new RunningProgram(display, "--port", "0", "--log", "--data", data.Path);
+        app.WaitForWindow();
+        WaitForHello(app);
+        Assert.Null(TryLock(appLock));
+
+        // Watches the locks as the app closes: the moment the app's is free, the server's must be free too.
+        var isStateStillHeld = Task.Run(() =>
+        {
+            while (true)
+            {
+                using var folder = TryLock(appLock);
+                if (folder is null)
+                    continue;
+                using var state = TryLock(stateLock);
+                return state is null;
+            }
+        });
+        Assert.Equal(0, app.Stop());
+        Assert.False(
+            await isStateStillHeld.WaitAsync(TimeSpan.FromSeconds(10)),
+            "A second app could have taken the data folder while the server still held it.");
+    }
+
+    private static FileStream? TryLock(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     private static void Refused(RunningProgram program, string complaint)
     {
         using (program)

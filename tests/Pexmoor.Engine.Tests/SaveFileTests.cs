@@ -23,6 +23,8 @@ public sealed class SaveFileTests : IDisposable
         { null, Old, "first", SaveState.Recovered },
         { "", null, null, SaveState.Lost },
         { New[..5], "{", null, SaveState.Lost },
+        { null, "[1]", null, SaveState.Lost },
+        { "{", " ", null, SaveState.Lost },
     };
 
     [Theory]
@@ -39,11 +41,18 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((read, state), (record?["player"], found));
         Assert.False(File.Exists(Save + AtomicFile.TemporarySuffix));
         var isDamaged = state is SaveState.Recovered or SaveState.Lost && saved is not null;
-        Assert.Equal(isDamaged ? [saved] : [], SaveFile.DamagedCopies(Save).Select(Content));
+        var isPreviousDamaged = state == SaveState.Lost && !string.IsNullOrWhiteSpace(previous);
+        string?[] damaged = [.. new[] { isDamaged ? saved : null, isPreviousDamaged ? previous : null }.OfType<string>()];
+        Assert.Equal(damaged, SaveFile.DamagedCopies(Save).Select(Content));
 
         // The copy becomes the save again, so that the next start finds it even if nothing saves before then.
         Assert.Equal(state == SaveState.Recovered ? previous : state == SaveState.Good ? saved : null, Content(Save));
-        Assert.Equal(previous, Content(Save + SaveFile.PreviousSuffix));
+        Assert.Equal(isPreviousDamaged ? null : previous, Content(Save + SaveFile.PreviousSuffix));
+
+        // What the disk left of either is still there once the saves that start afresh have gone through.
+        SaveFile.Write(Save, Old);
+        SaveFile.Write(Save, New);
+        Assert.Equal(damaged, SaveFile.DamagedCopies(Save).Select(Content));
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class SaveJourneys
     }
 
     [Fact]
-    public async Task Saves_that_a_read_only_disk_refuses_are_told_once_and_made_once_it_takes_them_again()
+    public async Task Saves_that_a_read_only_disk_refuses_are_told_again_only_after_a_save_or_a_rest_and_made_once_it_can()
     {
         using var disk = SmallDisk.TryMake(megabytes: 64);
         if (disk is null)
@@ -95,6 +95,20 @@ public sealed class SaveJourneys
         phone.DanceAndReturn(9000);
         Assert.Equal(Math.Min(dancedBefore + 3, 5), Saved(phone).lastDancesPlayed.Count);
         Assert.DoesNotContain(notSaved, phone.Texts);
+
+        // Saves have gone through since the tap, so the next failure is told at once; after that tap it rests a while.
+        disk.MakeReadOnly(true);
+        DatasManager.Instance.SavePlayerInfo();
+        phone.Reads(notSaved);
+        phone.Tap(TextId.Ok);
+        phone.Hides(ControllerViewID.MetaPopup);
+        DatasManager.Instance.SavePlayerInfo();
+        phone.Wait(3);
+        Assert.DoesNotContain(notSaved, phone.Texts);
+        phone.FastForward(DownloadManager.StorageMessageRestSeconds);
+        DatasManager.Instance.SavePlayerInfo();
+        phone.Reads(notSaved);
+        disk.MakeReadOnly(false);
     }
 
     // The device claims room to spare, so only the writes themselves can find the disk full.

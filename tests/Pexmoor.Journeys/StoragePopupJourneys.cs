@@ -37,6 +37,14 @@ public sealed class StoragePopupJourneys
         Assert.DoesNotContain(storageFull, phone.Texts);
         Assert.Single(phone.Server.Traffic.RequestsFor("setGDPRCOPPAFields"));
 
+        // A reboot shows the title screen again, which keeps the rest too.
+        var titleShows = Count(phone, "HomeView: _OnPreShow");
+        MasterNetManager.Instance.ManageReboot(MasterNetManager.States.ConnectedGameServer, true);
+        WaitBlamingNothingElse(phone, () => Count(phone, "HomeView: _OnPreShow") > titleShows, "the title screen");
+        WaitBlamingNothingElse(phone, () => phone.IsShowing(ControllerViewID.PlaylistView), "the playlists after the reboot");
+        Assert.True(DownloadManager.Instance.StopNoFreeSpace);
+        Assert.DoesNotContain(storageFull, phone.Texts);
+
         // Some minutes on, the songs try again, and a disk still full is told again.
         phone.FastForward(DownloadManager.StorageMessageRestSeconds - 60);
         Assert.DoesNotContain(storageFull, phone.Texts);

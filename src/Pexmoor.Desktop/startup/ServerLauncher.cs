@@ -23,7 +23,9 @@ internal static class ServerLauncher
 
     /// <param name="cannotSave">Hears, on any thread, of the server's first failed write to the data folder, and of
     /// the first again after a write that worked.</param>
-    public static async Task<GameServer> StartAsync(ProgramSettings settings, Action<Exception> cannotSave)
+    /// <param name="saved">Hears, on any thread, of each write to the data folder that worked.</param>
+    public static async Task<GameServer> StartAsync(
+        ProgramSettings settings, Action<Exception> cannotSave, Action? saved = null)
     {
         try
         {
@@ -36,6 +38,7 @@ internal static class ServerLauncher
                 Scenario = settings.Server.Scenario,
                 Log = settings.App.KeepLog ? line => Log.Info($"LocalServer: {line}") : null,
                 CannotSave = cannotSave,
+                Saved = saved,
             });
         }
         catch (Exception exception) when (exception is IOException or SocketException or UnauthorizedAccessException)

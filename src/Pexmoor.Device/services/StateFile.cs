@@ -50,6 +50,7 @@ internal sealed class StateFile<T>(IStorage storage, string name, Func<T>? fresh
             if (_isUnreadable)
                 throw SaveFile.NotWrittenOver(_path);
             SaveFile.Write(_path, Json.Write(Value));
+            SaveFailures.TellSuccess();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

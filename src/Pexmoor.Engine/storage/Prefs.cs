@@ -109,6 +109,7 @@ internal sealed class PreferenceStore(string? file, SaveFailures failures)
             if (_isUnreadable)
                 throw SaveFile.NotWrittenOver(file);
             SaveFile.Write(file, JsonSerializer.Serialize(Values));
+            failures.ReportSuccess();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -123,12 +123,13 @@ public static class SaveFile
         new($"{Path.GetFileName(path)} could not be read when the app started, so it is not written over");
 
     // Each damage of a save is kept, and the oldest go, so that a save damaged again and again cannot fill the disk.
-    private static string SetAside(string path)
+    /// <param name="damaged">The save itself, or its previous copy.</param>
+    private static string SetAside(string path, string? damaged = null)
     {
         var copies = DamagedCopies(path);
         var count = copies.Count == 0 ? 1 : CountOf(Path.GetFileName(copies[^1]), Path.GetFileName(path) + DamagedSuffix) + 1;
         var aside = $"{path}{DamagedSuffix}.{count.ToString(CultureInfo.InvariantCulture)}";
-        File.Move(path, aside, overwrite: false);
+        File.Move(damaged ?? path, aside, overwrite: false);
         foreach (var oldest in copies.Take(copies.Count + 1 - KeptDamagedCopies))
             AtomicFile.DeleteQuietly(oldest);
         return aside;
@@ -148,9 +149,12 @@ public static class SaveFile
     private static (T? Record, SaveState State) Recover<T>(string path, Func<string, T?> read) where T : class
     {
         var name = Path.GetFileName(path);
-        var (record, text) = ReadPrevious(path, read);
+        var (record, text, isDamaged) = ReadPrevious(path, read);
         if (record is null)
         {
+            // Else the next save would replace it, and with it what the disk left of it.
+            if (isDamaged)
+                _SetPreviousAside(path);
             Log.Error($"SaveFile: {name} has no good copy left, so it starts afresh");
             return (null, SaveState.Lost);
         }
@@ -174,28 +178,49 @@ public static class SaveFile
         isBlank is not null && isBlank(record) && ReadPrevious(path, read, isQuiet: true).Record is { } previous
         && !isBlank(previous);
 
-    private static (T? Record, string? Text) ReadPrevious<T>(string path, Func<string, T?> read, bool isQuiet = false)
+    private static void _SetPreviousAside(string path)
+    {
+        var name = Path.GetFileName(path);
+        try
+        {
+            var aside = SetAside(path, path + PreviousSuffix);
+            Log.Error($"SaveFile: the previous copy of {name} is damaged too; it is set aside as {Path.GetFileName(aside)}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SaveFile: the previous copy of {name} is damaged and cannot be set aside: {error.Message}");
+        }
+    }
+
+    /// <returns>The record and its text; or neither, and whether the copy was read and holds something damaged.</returns>
+    private static (T? Record, string? Text, bool IsDamaged) ReadPrevious<T>(
+        string path, Func<string, T?> read, bool isQuiet = false)
         where T : class
     {
         var name = Path.GetFileName(path);
         try
         {
-            if (File.Exists(path + PreviousSuffix) && File.ReadAllText(path + PreviousSuffix) is var text
-                && IsRecord(text, read) is { } record)
-            {
-                if (!isQuiet)
-                    Log.Warning($"SaveFile: {name} is read from its previous copy");
-                return (record, text);
-            }
+            if (!File.Exists(path + PreviousSuffix))
+                return (null, null, false);
+
+            var text = File.ReadAllText(path + PreviousSuffix);
+            // A blank copy holds nothing to keep.
+            if (IsRecord(text, read) is not { } record)
+                return (null, null, !IsBlank(text));
+
+            if (!isQuiet)
+                Log.Warning($"SaveFile: {name} is read from its previous copy");
+            return (record, text, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"SaveFile: cannot read the previous copy of {name}: {error.Message}");
+            return (null, null, false);
         }
-
-        return (null, null);
     }
 
     private static T? IsRecord<T>(string text, Func<string, T?> read) where T : class =>
-        string.IsNullOrWhiteSpace(text.TrimStart('\uFEFF')) ? null : read(text);
+        IsBlank(text) ? null : read(text);
+
+    private static bool IsBlank(string text) => string.IsNullOrWhiteSpace(text.TrimStart('\uFEFF'));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Pexmoor.LocalServer;
@@ -24,7 +25,12 @@ internal sealed class StateFile : IDisposable
 {
     public const string Name = "state.json";
     public const string PreviousSuffix = ".bak";
+
+    /// <summary>Marks a damaged copy; a count follows it, so that each one keeps a name of its own.</summary>
     public const string DamagedSuffix = ".damaged";
+
+    /// <summary>How many damaged copies are kept: each further one takes the place of the oldest.</summary>
+    public const int KeptDamagedCopies = 3;
 
     /// <summary>Held open while the server runs, so that no second server takes the same state.</summary>
     public const string LockName = "state.lock";
@@ -113,20 +119,69 @@ internal sealed class StateFile : IDisposable
         if (Parse(bytes) is { } state)
             return (state, false);
 
-        File.Move(_path!, _path + DamagedSuffix, overwrite: true);
-        _log?.Invoke($"Server: {Name} is damaged; it is set aside as {Name}{DamagedSuffix}");
+        var aside = SetAside(_path!);
+        _log?.Invoke($"Server: {Name} is damaged; it is set aside as {Path.GetFileName(aside)}");
         return Recover();
+    }
+
+    /// <summary>The damaged copies of the state that are kept, the oldest first.</summary>
+    public static IReadOnlyList<string> DamagedCopies(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return [];
+
+        return
+        [
+            .. Directory.EnumerateFiles(folder, Name + DamagedSuffix + "*")
+                .Select(file => (File: file, Count: CountOf(Path.GetFileName(file))))
+                .Where(found => found.Count >= 0)
+                .OrderBy(found => found.Count)
+                .Select(found => found.File),
+        ];
+    }
+
+    // Each damage is kept under a name of its own, and only the last few, so that a state damaged again and again can
+    // neither wipe out the one before nor fill the disk.
+    /// <param name="damaged">The state itself, or its previous copy.</param>
+    private static string SetAside(string path, string? damaged = null)
+    {
+        var copies = DamagedCopies(Path.GetDirectoryName(path)!);
+        var count = copies.Count == 0 ? 1 : CountOf(Path.GetFileName(copies[^1])) + 1;
+        var aside = $"{path}{DamagedSuffix}.{count.ToString(CultureInfo.InvariantCulture)}";
+        File.Move(damaged ?? path, aside, overwrite: false);
+        foreach (var oldest in copies.Take(copies.Count + 1 - KeptDamagedCopies))
+            Disk.DeleteQuietly(oldest);
+        return aside;
+    }
+
+    // The count in a damaged copy's name; 0 for one named before copies were counted, -1 for a file that is no such copy.
+    private static long CountOf(string name)
+    {
+        const string Copy = Name + DamagedSuffix;
+        if (name == Copy)
+            return 0;
+        return name.StartsWith(Copy + ".", StringComparison.Ordinal)
+            && long.TryParse(name.AsSpan(Copy.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+            ? count
+            : -1;
     }
 
     private (SavedState? State, bool IsRecovered) Recover()
     {
         var previous = _path + PreviousSuffix;
+        var isDamaged = false;
         try
         {
-            if (File.Exists(previous) && Parse(File.ReadAllBytes(previous)) is { } state)
+            if (File.Exists(previous) && File.ReadAllBytes(previous) is var bytes)
             {
-                _log?.Invoke($"Server: {Name} is read from its previous copy");
-                return (state, true);
+                if (Parse(bytes) is { } state)
+                {
+                    _log?.Invoke($"Server: {Name} is read from its previous copy");
+                    return (state, true);
+                }
+
+                // A blank copy holds nothing to keep.
+                isDamaged = !bytes.AsSpan().Trim(" \t\r\n"u8).IsEmpty;
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -134,8 +189,24 @@ internal sealed class StateFile : IDisposable
             _log?.Invoke($"Server: cannot read the previous copy of {Name}: {error.Message}");
         }
 
+        // Else the second save from now would replace it, and with it what the disk left of it.
+        if (isDamaged)
+            SetPreviousAside();
         _log?.Invoke($"Server: {Name} has no good copy left, so the server starts afresh");
         return (null, false);
+    }
+
+    private void SetPreviousAside()
+    {
+        try
+        {
+            var aside = SetAside(_path!, _path + PreviousSuffix);
+            _log?.Invoke($"Server: the previous copy of {Name} is damaged too; it is set aside as {Path.GetFileName(aside)}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _log?.Invoke($"Server: the previous copy of {Name} is damaged and cannot be set aside: {error.Message}");
+        }
     }
 
     /// <summary>The state that the bytes hold, or null when they are not a whole one.</summary>
@@ -152,13 +223,17 @@ internal sealed class StateFile : IDisposable
         }
     }
 
-    // Every save writes all of these; a file without them, or a player without its ids, is not one that a save wrote.
+    // Every save writes all of these; a file without them, or a player or an account without its ids, is not one that a
+    // save wrote.
     private static bool IsWhole(JsonElement state) =>
         state.ValueKind == JsonValueKind.Object
         && state.TryGetProperty(nameof(SavedState.Players), out var players) && players.ValueKind == JsonValueKind.Array
         && players.EnumerateArray().All(player => player.ValueKind == JsonValueKind.Object
             && HasText(player, nameof(Player.Id)) && HasText(player, nameof(Player.PublicId)))
         && state.TryGetProperty(nameof(SavedState.Accounts), out var accounts) && accounts.ValueKind == JsonValueKind.Array
+        && accounts.EnumerateArray().All(account => account.ValueKind == JsonValueKind.Object
+            && account.TryGetProperty(nameof(Account.UserName), out var name) && name.ValueKind == JsonValueKind.String
+            && HasText(account, nameof(Account.UserId)))
         && state.TryGetProperty(nameof(SavedState.HomeRoom), out var room) && room.ValueKind == JsonValueKind.Number
         && HasText(state, nameof(SavedState.HomeScreen));
 

@@ -2,9 +2,9 @@ namespace Pexmoor.LocalServer;
 
 /// <summary>
 /// Hears of the server's files that could not be written. Each failure is logged; the first of a file is told as well,
-/// and again only after the file has been written once more.
+/// and again only after the file has been written once more. Each write that worked is told to <paramref name="written"/>.
 /// </summary>
-internal sealed class FailedWrites(Action<string>? log, Action<Exception>? tell)
+internal sealed class FailedWrites(Action<string>? log, Action<Exception>? tell, Action? written = null)
 {
     private readonly HashSet<string> _failing = [];
 
@@ -25,5 +25,6 @@ internal sealed class FailedWrites(Action<string>? log, Action<Exception>? tell)
             wasFailing = _failing.Remove(file);
         if (wasFailing)
             log?.Invoke($"Server: {file} is saved again");
+        written?.Invoke();
     }
 }

@@ -64,6 +64,6 @@ public sealed class CardTests : ServerTest
         await File.WriteAllTextAsync(Path.Combine(Folder, "state.json"), "{\"Players\":[{");
         await RestartAsync();
         await HelloAsync();
-        Assert.Equal("{\"Players\":[{", await File.ReadAllTextAsync(Path.Combine(Folder, "state.json.damaged")));
+        Assert.Equal("{\"Players\":[{", await File.ReadAllTextAsync(Path.Combine(Folder, "state.json.damaged.1")));
     }
 }

@@ -16,6 +16,10 @@ public sealed class StateTests : ServerTest
         { "null", _ => "null" },
         { "without its players", text => Without(text, state => state.Remove("Players")) },
         { "with a player without an id", text => Without(text, state => state["Players"]![0]!.AsObject().Remove("Id")) },
+        { "with an account without its id", text => Without(text, state => state["Accounts"]![0]!.AsObject().Remove("UserId")) },
+        { "with an account with an empty id", text => Without(text, state => state["Accounts"]![0]!["UserId"] = "") },
+        { "with an account without its name", text => Without(text, state => state["Accounts"]![0]!.AsObject().Remove("UserName")) },
+        { "with an account that is no record", text => Without(text, state => state["Accounts"]![0] = 7) },
     };
 
     private string StatePath => Path.Combine(Folder, StateName);
@@ -26,16 +30,18 @@ public sealed class StateTests : ServerTest
         string damage, Func<string, string> spoil)
     {
         var player = await HelloAsync();
+        var account = Server.Accounts.Open("Mira");
         await player.PostAsync("setGDPRCOPPAFields", new { persoDiscount = true, processData = true, age = 30 });
         var spoilt = spoil(await File.ReadAllTextAsync(StatePath));
         await File.WriteAllTextAsync(StatePath, spoilt);
 
         await RestartAsync();
-        Assert.Equal((damage, spoilt), (damage, await File.ReadAllTextAsync(StatePath + ".damaged")));
+        Assert.Equal((damage, spoilt), (damage, await File.ReadAllTextAsync(StatePath + ".damaged.1")));
         Assert.Equal(player.Id, (string?)JsonNode.Parse(await File.ReadAllTextAsync(StatePath))!["Players"]![0]!["Id"]);
         var again = await HelloAsync(player.Id);
         Assert.Equal((player.Id, player.PublicId), (again.Id, again.PublicId));
         Assert.Single(Server.Players.All);
+        Assert.Equal(account.UserId, Server.Accounts.LogIn("Mira").Account.UserId);
         Assert.Contains(Logged, line => line.Contains("state.json is damaged; it is set aside", StringComparison.Ordinal));
         Assert.Contains(Logged, line => line.Contains("state.json is read from its previous copy", StringComparison.Ordinal));
     }
@@ -50,8 +56,46 @@ public sealed class StateTests : ServerTest
 
         await RestartAsync();
         Assert.Empty(Server.Players.All);
-        Assert.Equal("{", await File.ReadAllTextAsync(StatePath + ".damaged"));
+        Assert.Equal("{", await File.ReadAllTextAsync(StatePath + ".damaged.1"));
         Assert.Contains(Logged, line => line.Contains("no good copy left", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_previous_copy_that_is_damaged_too_is_kept_beside_the_damaged_state_through_the_saves_that_follow()
+    {
+        var player = await HelloAsync();
+        await player.PostAsync("setGDPRCOPPAFields", new { age = 30 });
+        await File.WriteAllTextAsync(StatePath, "{");
+        await File.WriteAllTextAsync(StatePath + ".bak", "[");
+
+        await RestartAsync();
+        await HelloAsync();
+        await HelloAsync();
+        Assert.Equal(
+            ["{", "["],
+            new[] { ".damaged.1", ".damaged.2" }.Select(suffix => File.ReadAllText(StatePath + suffix)));
+    }
+
+    [Fact]
+    public async Task Each_damage_of_the_state_is_kept_under_a_name_of_its_own_and_only_the_last_few()
+    {
+        // One from before the copies were counted is the oldest of them.
+        var player = await HelloAsync();
+        await player.PostAsync("setGDPRCOPPAFields", new { age = 30 });
+        await File.WriteAllTextAsync(StatePath + ".damaged", "damage 0");
+        var damages = Enumerable.Range(1, 5).Select(count => $"damage {count}").ToList();
+        foreach (var damage in damages)
+        {
+            await File.WriteAllTextAsync(StatePath, damage);
+            await RestartAsync();
+            Assert.Equal(player.Id, Assert.Single(Server.Players.All).Id);
+        }
+
+        var kept = Directory.GetFiles(Folder, StateName + ".damaged*").Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(["damage 3", "damage 4", "damage 5"], kept.Select(File.ReadAllText));
+        Assert.Equal(
+            [StateName + ".damaged.3", StateName + ".damaged.4", StateName + ".damaged.5"],
+            kept.Select(Path.GetFileName));
     }
 
     [Theory]
@@ -71,11 +115,13 @@ public sealed class StateTests : ServerTest
             disk.Fill();
 
         await RestartAsync(folder: folder);
+        var writes = Writes;
         var player = await HelloAsync();
         await player.PostAsync("setGDPRCOPPAFields", new { persoDiscount = true, processData = true, age = 30 });
         await player.PostAsync("v3/events", new { tag = "first" });
         await player.PostAsync("v3/events", new { tag = "second" });
         Assert.False(File.Exists(Path.Join(folder, StateName)));
+        Assert.Equal(writes, Writes);
 
         // Told once for each file, though each change failed.
         Assert.Equal(2, CannotSave.Count);
@@ -85,6 +131,7 @@ public sealed class StateTests : ServerTest
         disk.Free();
         await player.PostAsync("setGDPRCOPPAFields", new { persoDiscount = false });
         await player.PostAsync("v3/events", new { tag = "third" });
+        Assert.Equal(writes + 2, Writes);
         Assert.Contains(Logged, line => line.Contains("state.json is saved again", StringComparison.Ordinal));
         Assert.Equal(
             ["""{"tag":"first"}""", """{"tag":"second"}""", """{"tag":"third"}"""],

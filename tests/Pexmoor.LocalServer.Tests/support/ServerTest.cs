@@ -10,6 +10,7 @@ public abstract class ServerTest : IAsyncLifetime
     private readonly ConcurrentQueue<string> _logged = [];
     private readonly ConcurrentQueue<Exception> _cannotSave = [];
     private GameServer? _server;
+    private int _writes;
 
     protected FakeTimeProvider Time { get; } = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero));
 
@@ -22,6 +23,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     /// <summary>The failed writes that the servers of the test told of.</summary>
     protected IReadOnlyCollection<Exception> CannotSave => _cannotSave;
+
+    /// <summary>How many writes of the servers of the test went through.</summary>
+    protected int Writes => Volatile.Read(ref _writes);
 
     public Task InitializeAsync() => RestartAsync();
 
@@ -48,6 +52,7 @@ public abstract class ServerTest : IAsyncLifetime
         Scenario = scenario,
         Log = _logged.Enqueue,
         CannotSave = _cannotSave.Enqueue,
+        Saved = () => Interlocked.Increment(ref _writes),
     };
 
     protected RestClient NewClient() => Keep(new RestClient(Server.BaseUrl));

@@ -5,6 +5,7 @@ namespace Pexmoor.Tests;
 public sealed class DatasManagerTests
 {
     private const string PlayerFile = "GameDatas/PlayerInfo.json";
+    private const string LogFile = "GameDatas/Log.txt";
     private const string KnownPlayer = """{"playerID":"secret-id"}""";
 
     private static DatasManager Saves => DatasManager.Instance;
@@ -165,6 +166,50 @@ public sealed class DatasManagerTests
 
         Assert.Equal("kept", app.ReadFile("GameDatas/SongSave.json"));
         Assert.EndsWith("ab", Saves.ReadFromLogFile());
+    }
+
+    [Fact]
+    public void A_log_entry_that_the_disk_has_no_room_for_leaves_the_log_file_whole_and_is_told()
+    {
+        // Only root may mount a disk of its own.
+        using var disk = SmallDisk.TryMake(megabytes: 2);
+        if (disk is null)
+            return;
+
+        using var app = new AppHarness(SceneName.PC, it => it.DeviceSettings.DataFolder = disk.Path);
+        var failures = new List<bool>();
+        app.Stage.Stage.Saves.Failed += failures.Add;
+        Saves.WriteToLogFile("first\n");
+        var logged = app.ReadFile(LogFile);
+        Assert.EndsWith("first\n", logged);
+        disk.Fill();
+
+        // Longer than what the file's last block has left.
+        Saves.WriteToLogFile(new string('x', 10_000) + "\n");
+        Assert.Equal(logged, app.ReadFile(LogFile));
+        Assert.Equal([true], failures);
+        Assert.Contains(app.Logged, line => line.StartsWith("DatasManager: cannot save GameDatas/Log.txt: "));
+
+        disk.Free();
+        Saves.WriteToLogFile("second\n");
+        Assert.Equal(logged + "second\n", app.ReadFile(LogFile));
+        Assert.Equal(["GameDatas/Log.txt"], Directory.GetFiles(app.PathOf("GameDatas"), "Log*")
+            .Select(file => Path.GetRelativePath(app.DataFolder, file)));
+    }
+
+    [Fact]
+    public void The_preferences_the_device_and_the_log_file_tell_of_their_saves_that_went_through()
+    {
+        using var app = new AppHarness(AppHarness.ServicesOnly);
+        var succeeded = 0;
+        app.Stage.Stage.Saves.Succeeded += () => succeeded++;
+
+        Prefs.SetString("colour", "teal");
+        Assert.Equal(1, succeeded);
+        app.Device.Services.Privacy.SetUserAge(30);
+        Assert.Equal(2, succeeded);
+        Saves.WriteToLogFile("a");
+        Assert.Equal(3, succeeded);
     }
 
     [Fact]

@@ -35,6 +35,19 @@ public sealed partial class DownloadManager
 
     public bool StopNoFreeSpace => _noFreeSpaceState.HasFlag(NoFreeSpaceState.NoFreeSpace);
 
+    /// <summary>
+    /// Whether the title screen is to put up the storage message when it is shown: the downloads are stopped, and the
+    /// player has not closed the message a moment ago with nothing changed since.
+    /// </summary>
+    public bool IsNoFreeSpaceToBeTold
+    {
+        get
+        {
+            _EndRestIfOver();
+            return StopNoFreeSpace && !_isStoppedUntold && _MayTellAgain;
+        }
+    }
+
     private static long FreeMegabytes => App.Platform.Storage.FreeBytes >> 20;
 
     /// <summary>

@@ -95,11 +95,31 @@ public sealed partial class DatasManager : Manager
 
     public string ReadFromLogFile() => _ReadTextFile(BASE_PATH + GAME_DATAS_FOLDER + LOG_SAVE_DATAS) ?? "";
 
-    public void WriteToLogFile(string log) => _Attempt(() =>
+    /// <summary>
+    /// Adds to the log file by writing it whole again, so that a disk that fills up midway leaves the file as it was,
+    /// never with half a line; a failure is told as every failed save is.
+    /// </summary>
+    public void WriteToLogFile(string log)
     {
-        FileManager.CreateDirectory(BASE_PATH + GAME_DATAS_FOLDER);
-        File.AppendAllText(BASE_PATH + GAME_DATAS_FOLDER + LOG_SAVE_DATAS, log);
-    });
+        var path = BASE_PATH + GAME_DATAS_FOLDER + LOG_SAVE_DATAS;
+        try
+        {
+            // A file that cannot be read must not be written over with the new lines alone.
+            var text = "";
+            if (File.Exists(path))
+            {
+                Log.Info($"<color=yellow>Reading Text File: {path}</color>");
+                text = File.ReadAllText(path);
+            }
+
+            AtomicFile.WriteAllText(path, text + log);
+            SaveFailures.TellSuccess();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            SaveFailures.Tell($"DatasManager: cannot save {GAME_DATAS_FOLDER}{LOG_SAVE_DATAS}", exception);
+        }
+    }
 
     public void ResetPlayerInfo()
     {

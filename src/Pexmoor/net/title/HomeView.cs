@@ -123,7 +123,7 @@ public sealed partial class HomeView : ControllerView
         if (CountConsecutiveDay(counters, Clock.LocalNow.DateTime))
             DatasManager.Instance.SaveTrackingInfo(counters);
 
-        if (DownloadManager.Instance.StopNoFreeSpace)
+        if (DownloadManager.Instance.IsNoFreeSpaceToBeTold)
         {
             ShowNotEnoughtSpacePopup();
         }
