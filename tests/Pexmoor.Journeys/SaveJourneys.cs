@@ -1,3 +1,5 @@
+using static Pexmoor.Journeys.DiskSteps;
+
 namespace Pexmoor.Journeys;
 
 /// <summary>The player's files when the disk under them is damaged, full or read-only.</summary>
@@ -111,26 +113,7 @@ public sealed class SaveJourneys
         disk.MakeReadOnly(false);
     }
 
-    // The device claims room to spare, so only the writes themselves can find the disk full.
-    private static World On(SmallDisk disk, bool isFull = false) => World.ReturningPlayer.WithApp(app =>
-    {
-        app.DeviceSettings.DataFolder = disk.Path;
-        app.DeviceSettings.FreeBytes = 8L << 30;
-        if (isFull)
-            disk.Fill();
-    });
-
-    // The network is fine all along, so its popup must never come up.
-    private static void WaitBlamingNothingElse(Phone phone, Func<bool> condition, string what)
-    {
-        var cantConnect = phone.Text(TextId.UnableToConnect);
-        for (var waited = 0; !condition(); waited++)
-        {
-            Assert.True(waited < 120, $"{what} never came. The log ends:\n{string.Join('\n', phone.App.Logged.TakeLast(30))}");
-            Assert.DoesNotContain(cantConnect, phone.Texts);
-            phone.Wait(0.5);
-        }
-    }
+    private static World On(SmallDisk disk, bool isFull = false) => OnDisk(disk, World.ReturningPlayer, isFull);
 
     private static DatasManager.PlayerSaveJSON Saved(Phone phone) =>
         Assert.IsType<DatasManager.PlayerSaveJSON>(Json.Read<DatasManager.PlayerSaveJSON>(phone.App.ReadFile(PlayerFile)));

@@ -1,4 +1,5 @@
 using Pexmoor.LocalServer;
+using static Pexmoor.Journeys.DiskSteps;
 
 namespace Pexmoor.Journeys;
 
@@ -123,26 +124,5 @@ public sealed class StoragePopupJourneys
 
     private static int Count(Phone phone, string logged) => phone.App.Logged.Count(line => line.StartsWith(logged));
 
-    // The device claims room to spare, so only the writes themselves can find the disk full.
     private static World OnFirstStart(SmallDisk disk, bool isFull = false) => OnDisk(disk, World.NewPlayer, isFull);
-
-    private static World OnDisk(SmallDisk disk, World world, bool isFull) => world.WithApp(app =>
-    {
-        app.DeviceSettings.DataFolder = disk.Path;
-        app.DeviceSettings.FreeBytes = 8L << 30;
-        if (isFull)
-            disk.Fill();
-    });
-
-    // The network is fine all along, so its popup must never come up.
-    private static void WaitBlamingNothingElse(Phone phone, Func<bool> condition, string what)
-    {
-        var cantConnect = phone.Text(TextId.UnableToConnect);
-        for (var waited = 0; !condition(); waited++)
-        {
-            Assert.True(waited < 120, $"{what} never came. The log ends:\n{string.Join('\n', phone.App.Logged.TakeLast(30))}");
-            Assert.DoesNotContain(cantConnect, phone.Texts);
-            phone.Wait(0.5);
-        }
-    }
 }
