@@ -83,7 +83,7 @@ public sealed class RecapJourneys
 
         phone.Until(() => phone.Recap.moduleCanBack, seconds: 20);
         Assert.Equal(stars, phone.Recap.Stars);
-        Assert.Contains($"{toLevel}", phone.Texts);
+        Assert.Contains($"{Math.Min(toLevel, SongEnd.HighestLevel)}", phone.Texts);
         Assert.DoesNotContain(phone.Text(TextId.RankInRoom), phone.Texts);
     }
 
