@@ -88,6 +88,22 @@ public sealed class RecapJourneys
     }
 
     [Fact]
+    public async Task A_level_share_that_is_no_number_leaves_the_bar_empty_and_the_recap_goes_on()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.StartSong(Song);
+        phone.Store.SetXPInfo(new XpInfo { completed = float.NaN });
+        phone.Server.Room.EndSong(4000);
+        phone.Shows(ControllerViewID.RecapScoreView);
+        var level = phone.Recap.Find<LevelStep>()!;
+
+        phone.Until(() => level.Opacity > 0, seconds: 20);
+        Assert.Equal(0, level.Filled);
+        phone.FinishSong();
+        Assert.Equal(phone.Store.XPInfoValue.completed, level.Filled);
+    }
+
+    [Fact]
     public async Task Back_closes_a_popup_without_continuing_and_then_continues_once()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
