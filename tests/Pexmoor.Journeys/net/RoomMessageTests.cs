@@ -169,6 +169,61 @@ public sealed class RoomMessageTests
     }
 
     [Fact]
+    public async Task Numbers_out_of_their_range_are_brought_into_it_and_long_texts_are_cut_before_they_are_kept()
+    {
+        await using var phone = await InRoom();
+        var (game, store, song) = (GameManager.Instance, phone.Store, phone.Server.Catalogue.Songs[1]);
+        HearInPlaceOfTheApp(Enum.GetNames<EventSignal>());
+        EventManager.Instance.RegisterEvent(new object(), EventSignal.SongStart, record => game.GameStart((SongStart)record!));
+        var (start, screen, name) = ($"'songStart','songName':'{song.Id}'", Saved.prefsScreenID, ServerText.NameLength);
+        var (longText, longId) = (new string('x', 5 * name), new string('s', 300));
+        (string Text, Func<object?> Mark, object Expected)[] messages =
+        [
+            (start, () => game.IsDanceUnderWay, true),
+            ("'songEnd','scaledScore':2147483647,'rank':-4,'nbPlayers':-1,'nbRealPlayers':99999999,'globalLevel':-7,"
+                + "'xpDetails':{'completed':'NaN','end':{'level':2147483647,'xp':-5,'startBracket':-1,'endBracket':-2}}",
+                () => (game.ScoreFromServer, Saved.lastDancesPlayed[0].score, store.FirstTimeDowData?.score ?? -1, store.PlayerRank,
+                    store.NbPlayerMap, store.NbRealPlayerMap, store.PlayerLevel, store.FirstTimeDowData?.globalLevel ?? -1,
+                    store.XPInfoValue?.completed ?? -1, store.XPInfoValue?.globalXP ?? -1, store.XPInfoValue?.preXPlevel ?? -1,
+                    store.XPInfoValue?.nextXPlevel ?? -1),
+                (GameManager.MAX_SCORE, GameManager.MAX_SCORE, GameManager.MAX_SCORE, 0, 0, SongEnd.MostDancers, SongEnd.HighestLevel,
+                    0, 0f, 0, 0, 0)),
+            (start, () => game.IsDanceUnderWay, true),
+            ("'songEnd','scaledScore':-3,'rank':3,'xpDetails':{'completed':-1,'end':{'level':-2}}",
+                () => (game.ScoreFromServer, Saved.lastDancesPlayed[0].score, Saved.lastDancesPlayed[0].ranking, store.PlayerLevel,
+                    store.XPInfoValue?.completed ?? -1),
+                (0, 0, 3, 0, 0f)),
+            (start, () => game.IsDanceUnderWay, true),
+            ("'songEnd','xpDetails':{'completed':'Infinity','end':{'level':12}}", () => (store.PlayerLevel, store.XPInfoValue?.completed ?? -1),
+                (12, 1f)),
+            (start, () => game.IsDanceUnderWay, true),
+            ($"'songEnd','country':'{longText}'", () => store.FirstTimeDowData?.country.Length, name),
+            ($"'controllerChanged','newController':{{'name':'{longText}','country':'{longText}'}}",
+                () => (store.MasterName?.Length ?? 0, store.MasterCountry?.Length ?? 0), (name, name)),
+            ($"'masterInfoUpdated','name':'{longText}','country':'{longText}'",
+                () => (store.MasterName?.Length ?? 0, store.MasterCountry?.Length ?? 0), (name, name)),
+            ($"'mobileMasterUpdated','isDeviceAsController':true,'deviceName':'{longText}'", () => store.DeviceName.Length, name),
+            ($"'mobileMasterUpdated','isDeviceAsController':false", () => store.IsMasterCodeAuthFailed, true),
+            ($"{start},'racetrackColor':'{longText}'", () => store.PlayerColor.Length, name),
+            ($"'racetrackColorUpdated','color':'{longText}'", () => store.PlayerColor.Length, name),
+            ($"'playerJoined','roomID':{phone.Server.Room.Number},'controllerName':'{longText}','controllerCountry':'{longText}',"
+                + $"'lastScreen':'{longId}','secondScreenInfo':{{'os':{{'name':'{longText}'}},'device':{{'model':'{longText}'}},"
+                + $"'browser':{{'name':'{longText}'}}}}",
+                () => (store.MasterName?.Length ?? 0, store.MasterCountry?.Length ?? 0, store.devicePaired?.Length ?? 0, Saved.prefsScreenID,
+                    KvornManager.Instance.secondScreen.Length < 4 * name),
+                (name, name, name, screen, true)),
+            ($"'playerJoined','roomID':{phone.Server.Room.Number},'lastScreen':'bad screen'", () => Saved.prefsScreenID, screen),
+            ($"'playerJoined','roomID':{phone.Server.Room.Number},'lastScreen':'screen-2'", () => Saved.prefsScreenID, "screen-2"),
+        ];
+
+        foreach (var (text, mark, expected) in messages)
+        {
+            phone.Push(Message(text));
+            Assert.Equal((text[..Math.Min(text.Length, 80)], expected), (text[..Math.Min(text.Length, 80)], mark()));
+        }
+    }
+
+    [Fact]
     public async Task Launch_tokens_answer_the_newest_living_request_and_only_a_real_token_resolves()
     {
         await using var phone = await InRoom();

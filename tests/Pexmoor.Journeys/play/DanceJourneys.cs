@@ -271,6 +271,115 @@ public sealed class DanceJourneys
         Assert.Equal((page, null, false), (phone.UI.CurrentPage, GameManager.Instance.SongTime, GameManager.Instance.IsDanceUnderWay));
     }
 
+    [Theory]
+    [InlineData(1L << 40, 0)]
+    [InlineData(long.MaxValue, 0)]
+    [InlineData(0L, int.MaxValue)]
+    [InlineData(0L, int.MinValue)]
+    public async Task A_start_or_a_delay_from_the_room_moves_the_dances_deadline_no_further_than_a_song_allows(long ahead, int delay)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.WaitForDownloads();
+        phone.EnterRoom();
+        var song = phone.Server.Catalogue.SongTitled(Song);
+        var now = phone.Now.ToUnixTimeMilliseconds();
+        var start = ahead == long.MaxValue ? long.MaxValue : now + ahead;
+
+        phone.Push($$"""{"func":"songStart","songName":"{{song.Id}}","songNr":3,"songStart":{{start}}}""");
+        phone.Shows(ControllerViewID.DanceView);
+        phone.Push($$"""{"func":"videoDelay","delay":{{delay}}}""");
+        phone.Wait(1);
+        Assert.True(GameManager.Instance.IsDanceUnderWay);
+
+        var latest = GameManager.MostStartAheadMs + 2 * song.DurationMs + GameManager.SongEndMarginMs;
+        phone.FastForward(latest / 1000.0 + 1);
+        phone.Shows(ControllerViewID.PlaylistView, seconds: 2);
+        Assert.False(GameManager.Instance.IsDanceUnderWay);
+    }
+
+    [Fact]
+    public async Task A_score_brought_from_an_earlier_visit_counts_no_higher_than_a_whole_song()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Move(Motion.Still);
+        phone.WaitForDownloads();
+        phone.EnterRoom();
+        var song = phone.Server.Catalogue.SongTitled(Song);
+
+        phone.Push($$"""{"func":"songStart","songName":"{{song.Id}}","songNr":3,"songStart":{{phone.Now.ToUnixTimeMilliseconds()}},"scoreWhenLeftRoom":2147483647}""");
+
+        phone.Until(() => phone.Server.Traffic.Received("playerScoredPhone").Count >= 2, seconds: 60);
+        Assert.All(phone.Server.Traffic.Received("playerScoredPhone"),
+            score => Assert.InRange((int)score["totalScore"]!, 0, GameManager.MAX_SCORE));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(3e38f)]
+    [InlineData(-5f)]
+    public async Task A_song_load_time_out_that_makes_no_sense_waits_the_usual_minute(float timeout)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Server.Hooks.Add(new MessageHook("songStart"));
+        Launch(phone, timeout);
+
+        phone.FastForward(59);
+        Assert.Equal(ControllerViewID.SongLoadingView, phone.UI.CurrentPage);
+        phone.Shows(ControllerViewID.MetaPopup, seconds: 2);
+        phone.Reads(TextId.SlowConnection);
+        phone.Tap(TextId.Ok);
+        phone.Shows(ControllerViewID.PlaylistView);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Moves_missing_or_empty_are_told_on_the_dance_view_and_the_song_is_fetched_again(bool deleted)
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        var song = phone.Server.Catalogue.SongTitled(Song);
+        phone.Until(() => SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version, seconds: 120);
+        foreach (var coach in Enumerable.Range(0, song.Coaches))
+        {
+            var moves = ContentFolder.Resolve(BasicFunc.getSongMoveSource(song.Id, coach))!;
+            if (deleted)
+                File.Delete(moves);
+            else
+                File.WriteAllBytes(moves, []);
+        }
+
+        DownloadContentManager.Instance.Forget($"SongData/{song.Id}");
+        var archives = ArchiveRequests();
+
+        phone.StartSong(Song);
+
+        phone.Reads(TextId.SongCannotBeScored);
+        Assert.False(phone.UI.View<DanceView>().Find<Bar>()!.IsLive);
+        phone.Until(() => ArchiveRequests() > archives && SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version);
+        var stored = DownloadContentManager.Instance.LoadResource(BasicFunc.getSongMoveSource(song.Id, 0));
+        Assert.NotNull(JsonNode.Parse(stored)![0]!["time"]);
+
+        int ArchiveRequests() =>
+            phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
+    }
+
+    [Fact]
+    public async Task A_first_song_that_the_room_aborts_leads_through_the_dancer_card_back_to_the_songs()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.StartSong(Song);
+        phone.UI.SetFTUECustomState(FTUECustomState.SongComplete, false);
+
+        phone.Server.Room.AbortSong();
+        phone.Shows(ControllerViewID.DancerCardPopup);
+        phone.UI.HideView(phone.OpenCardEditor());
+
+        phone.Shows(ControllerViewID.PlaylistView);
+        Assert.True(phone.UI.IsFTUESongCompleteDone());
+        Assert.False(phone.IsShowing(ControllerViewID.DanceView));
+    }
+
     /// <summary>
     /// A person at the mouse: sees the marked hand move, reacts 350 ms later and catches up smoothly. The window
     /// reports the pointer every 8 ms.

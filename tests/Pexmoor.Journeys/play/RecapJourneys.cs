@@ -83,8 +83,24 @@ public sealed class RecapJourneys
 
         phone.Until(() => phone.Recap.moduleCanBack, seconds: 20);
         Assert.Equal(stars, phone.Recap.Stars);
-        Assert.Contains($"{toLevel}", phone.Texts);
+        Assert.Contains($"{Math.Min(toLevel, SongEnd.HighestLevel)}", phone.Texts);
         Assert.DoesNotContain(phone.Text(TextId.RankInRoom), phone.Texts);
+    }
+
+    [Fact]
+    public async Task A_level_share_that_is_no_number_leaves_the_bar_empty_and_the_recap_goes_on()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.StartSong(Song);
+        phone.Store.SetXPInfo(new XpInfo { completed = float.NaN });
+        phone.Server.Room.EndSong(4000);
+        phone.Shows(ControllerViewID.RecapScoreView);
+        var level = phone.Recap.Find<LevelStep>()!;
+
+        phone.Until(() => level.Opacity > 0, seconds: 20);
+        Assert.Equal(0, level.Filled);
+        phone.FinishSong();
+        Assert.Equal(phone.Store.XPInfoValue.completed, level.Filled);
     }
 
     [Fact]

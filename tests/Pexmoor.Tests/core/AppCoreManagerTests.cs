@@ -109,6 +109,21 @@ public sealed class AppCoreManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_time_out_that_is_no_number_or_below_zero_is_due_at_once_and_an_endless_one_jams_no_other_deadline()
+    {
+        foreach (var (timeout, id) in new[] { (float.NaN, "nan"), (-3f, "negative"), (float.PositiveInfinity, "endless"), (3e38f, "huge") })
+            Watched(timeout, id);
+        Watched(1, "second");
+
+        _app.Stage.Step();
+        Assert.Equal(["nan", "negative"], _calls);
+        _app.Stage.Wait(1.5);
+        Assert.Equal(["nan", "negative", "second"], _calls);
+        _app.Stage.StepAfter(AppCoreManager.LongestTimeoutSeconds);
+        Assert.Equal(["nan", "negative", "second", "endless", "huge"], _calls);
+    }
+
+    [Fact]
     public void A_foregone_promise_is_pending_until_the_frame_ends()
     {
         Promise[] promises = [Root.CreatePromise(true), Root.CreatePromise<string>(false)];

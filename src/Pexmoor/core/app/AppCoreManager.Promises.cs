@@ -6,6 +6,9 @@ public sealed partial class AppCoreManager
     // Sorted by deadline; equal deadlines keep their order of creation.
     private readonly List<PromiseTimeoutData> _promiseTimeoutDatas = [];
 
+    /// <summary>The longest that any promise waits: an hour.</summary>
+    public const float LongestTimeoutSeconds = 3600;
+
     /// <summary>A promise that is rejected if it is still pending after so many seconds of real time.</summary>
     public Promise CreatePromise(float timeout, string id) => _WithDeadline(new Promise(), timeout, id);
 
@@ -57,7 +60,14 @@ public sealed partial class AppCoreManager
 
     private T _WithDeadline<T>(T promise, float timeout, string id) where T : Promise
     {
-        var entry = new PromiseTimeoutData(promise, Clock.RealTime + timeout, id);
+        // A time-out that is no number would sort before every deadline and hold them all back.
+        if (float.IsNaN(timeout) || timeout < 0)
+        {
+            Log.Error($"AppCoreManager: promise {id} has no sound time-out ({timeout}): it is due at once");
+            timeout = 0;
+        }
+
+        var entry = new PromiseTimeoutData(promise, Clock.RealTime + Math.Min(timeout, LongestTimeoutSeconds), id);
         _promiseTimeoutDatas.Insert(_promiseTimeoutDatas.FindLastIndex(other => other.timeout <= entry.timeout) + 1, entry);
         return promise;
     }

@@ -35,10 +35,10 @@ public sealed class PlayerJoined
     public bool inProgress;
     public long roomID;
     public string controller = "";
-    public string controllerName = "";
+    public string controllerName { get; set => field = ServerText.Name(value); } = "";
     public int controllerAvatar;
     public int controllerGlobalLevel;
-    public string controllerCountry = "";
+    public string controllerCountry { get; set => field = ServerText.Name(value); } = "";
     public bool isController;
     public bool isDeviceAsController;
     public string song = "";
@@ -61,7 +61,7 @@ public sealed class SecondScreenInfo
 
     public sealed class Browser
     {
-        public string name = "";
+        public string name { get; set => field = ServerText.Name(value); } = "";
         public long version;
         public int major;
     }
@@ -74,13 +74,13 @@ public sealed class SecondScreenInfo
 
     public sealed class OS
     {
-        public string name = "";
+        public string name { get; set => field = ServerText.Name(value); } = "";
         public int version;
     }
 
     public sealed class Device
     {
-        public string model = "";
+        public string model { get; set => field = ServerText.Name(value); } = "";
     }
 
     public sealed class CPU

@@ -11,18 +11,18 @@ public sealed class ControllerChange
 /// <summary>The profile of the room's new master.</summary>
 public sealed class NewController
 {
-    public string name = "";
+    public string name { get; set => field = ServerText.Name(value); } = "";
     public int avatar;
-    public string country = "";
+    public string country { get; set => field = ServerText.Name(value); } = "";
     public int globalLevel;
 }
 
 /// <summary>The room master's profile after a change; an <see cref="avatar"/> of 0 is none.</summary>
 public sealed class MasterInfoUpdated
 {
-    public string name = "";
+    public string name { get; set => field = ServerText.Name(value); } = "";
     public int avatar;
-    public string country = "";
+    public string country { get; set => field = ServerText.Name(value); } = "";
     public int globalLevel;
 }
 
@@ -30,5 +30,5 @@ public sealed class MasterInfoUpdated
 public sealed class MobileMasterUpdated
 {
     public bool isDeviceAsController;
-    public string deviceName = "";
+    public string deviceName { get; set => field = ServerText.Name(value); } = "";
 }

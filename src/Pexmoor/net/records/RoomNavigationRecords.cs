@@ -39,7 +39,7 @@ public sealed class CoachSelected
 /// <summary>The name of this player's colour on the big screen.</summary>
 public sealed class RacetrackColorUpdated
 {
-    public string color = "";
+    public string color { get; set => field = ServerText.Name(value); } = "";
 }
 
 /// <summary>Whether the dancer-of-the-week popup is up.</summary>

@@ -21,7 +21,7 @@ public sealed class SongStart
     public int videoDelay;
     public bool reportScore;
     public int inRoomCounter;
-    public string racetrackColor = "";
+    public string racetrackColor { get; set => field = ServerText.Name(value); } = "";
     public int scoreWhenLeftRoom;
     public long serverTimeWhenSongStarted;
 }
@@ -41,6 +41,15 @@ public sealed class PlayerFeedBack
 /// <summary>This player's result of a song.</summary>
 public sealed class SongEnd
 {
+    /// <summary>More dancers than a room ever holds, ghosts included.</summary>
+    public const int MostDancers = 100;
+
+    /// <summary>
+    /// Above any level that experience counted in 32 bits reaches, with each level taking more than the one before, and
+    /// no wider than the level badges.
+    /// </summary>
+    public const int HighestLevel = 9999;
+
     public string func = "";
     public string playerID = "";
     public int scaledScore;
@@ -53,7 +62,26 @@ public sealed class SongEnd
     public bool firstTimeDOW;
     public int globalLevel;
     public int avatar;
-    public string country = "";
+    public string country { get; set => field = ServerText.Name(value); } = "";
+
+    /// <summary>
+    /// Brings each number into the range that a dance can reach, so that a result sent wrong shows and is saved as the
+    /// nearest one that could be true, never as a negative score or a level no badge can hold.
+    /// </summary>
+    public void KeepInRange()
+    {
+        scaledScore = Math.Clamp(scaledScore, 0, GameManager.MAX_SCORE);
+        rank = Math.Clamp(rank, 0, MostDancers);
+        nbPlayers = Math.Clamp(nbPlayers, 0, MostDancers);
+        nbRealPlayers = Math.Clamp(nbRealPlayers, 0, MostDancers);
+        globalLevel = Math.Clamp(globalLevel, 0, HighestLevel);
+        if (xpDetails is not { } xp)
+            return;
+
+        xp.completed = float.IsNaN(xp.completed) ? 0 : Math.Clamp(xp.completed, 0, 1);
+        xp.start?.KeepInRange();
+        xp.end?.KeepInRange();
+    }
 }
 
 /// <summary>Experience before and after a song.</summary>
@@ -70,6 +98,13 @@ public sealed class XpDetails
         public int xp;
         public int startBracket;
         public int endBracket;
+
+        /// <summary>No negative level or experience, and no level above the highest.</summary>
+        public void KeepInRange()
+        {
+            level = Math.Clamp(level, 0, SongEnd.HighestLevel);
+            (xp, startBracket, endBracket) = (Math.Max(xp, 0), Math.Max(startBracket, 0), Math.Max(endBracket, 0));
+        }
     }
 
     public sealed class Start : Standing;

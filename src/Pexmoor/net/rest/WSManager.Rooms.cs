@@ -6,6 +6,7 @@ namespace Pexmoor;
 public sealed partial class WSManager
 {
     private const string PassToDRSKey = "passToDRS";
+    private const int MostScreenIdLength = 128;
 
     private readonly List<JsonElement> _PassToDrs = [];
 
@@ -48,9 +49,20 @@ public sealed partial class WSManager
         if (screenId == "")
             return;
 
+        // It is written to the save file at every join: only something shaped like an id is kept.
+        if (!IsScreenId(screenId))
+        {
+            Log.Error($"WSManager: the big screen's id is no id, and is not kept ({screenId.Length} characters)");
+            return;
+        }
+
         lastScreen = DatasManager.Instance.playerSaveJson.prefsScreenID = screenId;
         DatasManager.Instance.SavePlayerInfo();
     }
+
+    /// <summary>A short name of letters, digits and the marks that ids are built with; no blanks, nothing unprintable.</summary>
+    internal static bool IsScreenId(string text) =>
+        text.Length <= MostScreenIdLength && text.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' or '.' or ':');
 
     internal void ForgetPassToDRS() => _PassToDrs.Clear();
 

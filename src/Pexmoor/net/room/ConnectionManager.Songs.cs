@@ -93,6 +93,8 @@ public sealed partial class ConnectionManager
         if (!GameManager.Instance.TakeSongEnd())
             return;
 
+        result.KeepInRange();
+
         if (!Store.IsDeviceAsController)
             _TakeResult(result);
         _Raise(EventSignal.SongEnd, result);

@@ -129,21 +129,29 @@ public sealed partial class DanceView() : ControllerView(ControllerViewID.DanceV
             null, roomClosed ? KvornManager.LevelStopReason.RoomClosed : KvornManager.LevelStopReason.PlayerKicked);
     }
 
-    /// <summary>A first song that ends early still leads to the dancer card. True when it does so now.</summary>
-    private static bool _IsFTUEStepCompleted()
+    /// <summary>
+    /// A first song that ends early still leads to the dancer card, and from there on as <paramref name="then"/> says.
+    /// True when it does so now.
+    /// </summary>
+    private static bool _IsFTUEStepCompleted(Action? then = null)
     {
         if (UI.IsFTUESongCompleteDone())
             return false;
 
-        UI.View<EditDancerCardPopupView>().OnPreHideSpecialTask = UI.SaveFTUESongCompleteDone;
+        UI.View<EditDancerCardPopupView>().OnPreHideSpecialTask = () =>
+        {
+            UI.SaveFTUESongCompleteDone();
+            then?.Invoke();
+        };
         UI.ShowView(ControllerViewID.DancerCardPopup);
         return true;
     }
 
+    // With no dance left under the card, the way on after it is the one an aborted song takes.
     private static void _OnSongAborted()
     {
         KvornManager.Instance.SendLevelStop(null, KvornManager.LevelStopReason.PlayerQuitSong);
-        if (!_IsFTUEStepCompleted())
+        if (!_IsFTUEStepCompleted(UI.ShowSongSelectedScreen))
             UI.ShowSongSelectedScreen();
     }
 

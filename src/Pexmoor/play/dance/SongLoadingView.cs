@@ -6,6 +6,9 @@ public sealed partial class SongLoadingView() : ControllerView(ControllerViewID.
     private const string PromiseId = "loadSong";
     private const float DefaultTimeout = 60;
 
+    /// <summary>The longest wait that the room may ask for; a big screen that loads for longer has failed.</summary>
+    private const float LongestTimeout = 600;
+
     private Promise _loadSong = new();
 
     private static AppCoreDatas Store => AppCoreDatas.Instance;
@@ -13,7 +16,7 @@ public sealed partial class SongLoadingView() : ControllerView(ControllerViewID.
     protected override void _OnPreShow(ControllerView? contrViewToHide)
     {
         _RegisterEvent<SongStart>(EventSignal.SongStart, _SongStart);
-        var timeout = Store.SongLoadTimeout == 0 ? DefaultTimeout : Store.SongLoadTimeout;
+        var timeout = Store.SongLoadTimeout is > 0 and <= LongestTimeout ? Store.SongLoadTimeout : DefaultTimeout;
         Log.Info($"SongLoadingView: Timeout set to {timeout}");
         _loadSong = AppCoreManager.Instance.CreatePromise(timeout, PromiseId);
         _loadSong.Fail(_NetworkErrorPopup);

@@ -34,7 +34,7 @@ public sealed partial class LevelStep : RecapStep
     /// <param name="after">The player's experience after it.</param>
     public void InitValues(Action onComplete, SongEnd songEnd, XpInfo before, XpInfo after)
     {
-        _levelProgressionImage.Value = before.completed;
+        _levelProgressionImage.Value = Share(before.completed);
         (_indexStepLevel, soundLevelUp) = (0, false);
         Audio.Play(SoundIDEnum.RecapSongLevelUpShow);
         _BuildSteps(songEnd.xpDetails, before, after);
@@ -77,10 +77,10 @@ public sealed partial class LevelStep : RecapStep
         _xpGained.SetLocId(TextId.XpGained, Math.Max(0, points));
 
         listSteps.Clear();
-        listSteps.Add(new Stop(Math.Clamp(before.completed, 0, 1)));
+        listSteps.Add(new Stop(Share(before.completed)));
         for (var level = 0; level < gained; level++)
             listSteps.AddRange(new Stop(1, EndsLevel: true), new Stop(0));
-        listSteps.Add(new Stop(Math.Clamp(after.completed, 0, 1)));
+        listSteps.Add(new Stop(Share(after.completed)));
     }
 
     private void _NextStep()
@@ -125,5 +125,8 @@ public sealed partial class LevelStep : RecapStep
     private void _ShowLevel(int level) => _levelValue.SetText($"{previousLevel = level}");
 
     /// <summary>A place on the bar, from 0 to 1, that the fill passes through.</summary>
+    // What a bar is filled to: a share that is no number, such as one saved from an older record, leaves it empty.
+    private static float Share(float completed) => float.IsNaN(completed) ? 0 : Math.Clamp(completed, 0, 1);
+
     private readonly record struct Stop(float completed, bool EndsLevel = false);
 }

@@ -9,6 +9,12 @@ public sealed partial class GameManager
     /// <summary>How long the room may take to answer the player's own end of the song.</summary>
     internal const int EndAnswerMs = 5_000;
 
+    /// <summary>How far ahead of now the room may place a song's start.</summary>
+    internal const int MostStartAheadMs = 30_000;
+
+    /// <summary>How far back a song's start may lie: longer ago than any song lasts.</summary>
+    private const int MostStartBehindMs = 3_600_000;
+
     /// <summary>Taken for a song whose length neither the catalogue nor its moves tell.</summary>
     private const int UnknownSongLengthMs = 5 * 60_000;
 
@@ -74,7 +80,7 @@ public sealed partial class GameManager
         _danceUnderWay = true;
 
         // Without a start time the song is taken to start now, rather than at the last song's start.
-        _danceStartMs = songStart.songStart != 0 ? songStart.songStart : now;
+        _danceStartMs = songStart.songStart != 0 ? BoundedStart(songStart.songStart, now) : now;
         _danceShiftMs = 0;
         _stalledMs = 0;
         _lastCheckMs = now;
@@ -87,6 +93,12 @@ public sealed partial class GameManager
     }
 
     private void _EndDance() => _danceUnderWay = false;
+
+    /// <summary>A start from the room, no further from now than a song start can lie, so that no sum with it overflows.</summary>
+    private static long BoundedStart(long start, long now) => Math.Clamp(start, now - MostStartBehindMs, now + MostStartAheadMs);
+
+    /// <summary>A video's delay, no longer than the song: as a stall, it holds the song back by no more than it lasts.</summary>
+    private long _BoundedDelay(long delay) => Math.Clamp(delay, -_songLengthMs, _songLengthMs);
 
     // As the room's own abort does, this leads the dance's screen back to where the song was chosen.
     private void _GiveUp(string why)

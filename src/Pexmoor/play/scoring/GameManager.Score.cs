@@ -45,7 +45,8 @@ public sealed partial class GameManager
 
     private void ResetScore(int baseScore)
     {
-        _baseScore = baseScore;
+        // Brought from the room: no more than a whole song, so that adding the rest of the song cannot overflow.
+        _baseScore = Math.Clamp(baseScore, 0, MAX_SCORE);
         _totalScore = _maxRawScore = 0;
         _onFireGauge = _goldMoveCount = _numberOfCompletedGoldMoves = 0;
         _sendGoldMoveOnce = false;

@@ -90,7 +90,7 @@ public sealed partial class GameManager : Manager
     {
         _serverSongNumber = songStart.songNr;
         if (songStart.songStart != 0)
-            _gameStartServerTimeMs = songStart.songStart;
+            _gameStartServerTimeMs = BoundedStart(songStart.songStart, BasicFunc.getCurrentTime());
         _initialGameStartServerTimeMs = _gameStartServerTimeMs;
         _score = 0;
 
@@ -146,6 +146,7 @@ public sealed partial class GameManager : Manager
     /// <summary>Shifts the song's start by the video's delay; each shift replaces the one before.</summary>
     public void AdjustGameStartTime(long t)
     {
+        t = _BoundedDelay(t);
         _gameStartServerTimeMs = _initialGameStartServerTimeMs + t;
         _danceShiftMs = t;
     }
@@ -195,14 +196,10 @@ public sealed partial class GameManager : Manager
         {
             Log.Info($"parse song move info error : {exception.Message}");
 
-            // A file that is there but does not read was damaged after it was stored: the player hears of it, and the
-            // song is fetched anew.
-            if (isTooLarge || text != "")
-            {
-                CannotScore = true;
-                SongData.Instance.RedownloadDamagedSong(songId);
-            }
-
+            // Moves that are missing, empty or do not read were never stored whole or were damaged since: the player
+            // hears of it, and the song is fetched anew.
+            CannotScore = true;
+            SongData.Instance.RedownloadDamagedSong(songId);
             return null;
         }
     }
