@@ -50,6 +50,23 @@ public sealed class PictureDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_keeps_failing_is_tried_three_times_and_then_left_until_the_next_start()
+    {
+        Boot(TestPictures.Gif());
+        _rig.Stage.Wait(12 * DownloadManager.RetryDelaySeconds);
+
+        Assert.True(DownloadManager.Instance.IsIdle);
+        Assert.All(Kinds, kind => Assert.Equal((kind.Served, 3), (kind.Served, _rig.Asked.Count(path => path == kind.Served))));
+
+        var asked = _rig.Asked.Count;
+        _rig.App.Restart();
+        Boot(Png(side: 4));
+        _rig.Stage.Until(() => Recorded().All(isRecorded => isRecorded));
+
+        Assert.All(Kinds, kind => Assert.Contains(kind.Served, _rig.Asked[asked..]));
+    }
+
+    [Fact]
     public void A_huge_picture_is_kept_and_decoded_only_as_large_as_the_largest_box_it_is_shown_in()
     {
         Boot(s_huge);
