@@ -52,11 +52,17 @@ internal static class PictureFiles
         (FlagManager.FLAG_DATA_FOLDER_PATH, Flag),
     ];
 
+    /// <summary>The most bytes that a picture file may hold: as much as any download, so no picture that came is refused.</summary>
+    public const long MaxBytes = ContentTransfer.MaxBytes;
+
     private static readonly string[] s_extensions = [".png", ".jpg"];
 
     /// <summary>A file of this name is shown as a picture, so a download of it is kept only once it decodes as one.</summary>
     public static bool IsPicture(string path) =>
         Array.Exists(s_extensions, extension => path.EndsWith(extension, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether a picture file can be shown, checked without room for its pixels. Any thread.</summary>
+    public static bool Decodes(ReadOnlySpan<byte> bytes) => bytes.Length <= MaxBytes && Images.Decodes(bytes);
 
     /// <summary>The box for the picture at this path of the content folder.</summary>
     public static SKSizeI DrawnAt(string path)

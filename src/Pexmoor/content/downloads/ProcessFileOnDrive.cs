@@ -31,7 +31,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
             else
             {
                 // A picture that does not decode would stand as the placeholder for good.
-                if (PictureFiles.IsPicture(fileData.targetPath) && !Images.Decodes(data))
+                if (PictureFiles.IsPicture(fileData.targetPath) && !PictureFiles.Decodes(data))
                     throw new InvalidDataException("the file is no usable picture");
 
                 Write(target, file => file.Write(data));
@@ -119,7 +119,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
     {
         var name = NameOf(entry);
         var check = fileData.EntryCheck is { } entryCheck && entryCheck.Reads(name) ? entryCheck : null;
-        if (check is not null && entry.Length > ArchiveCheck.MaxReadBytes)
+        if (check is not null && entry.Length > check.MaxBytesOf(name))
             throw new InvalidDataException($"{name} is too large");
 
         using var kept = check is null ? null : new MemoryStream((int)entry.Length);
