@@ -26,7 +26,7 @@ public sealed class AssetBundle : IDisposable
     }
 
     /// <summary>Null when the file is no bundle, or a larger one than any that may be fetched.</summary>
-    public static AssetBundle? LoadFromFile(string path) => Attempt(path, () => new AssetBundle(ReadAtMost(path, MaxBytes)));
+    public static AssetBundle? LoadFromFile(string path) => Attempt(path, () => new AssetBundle(FileManager.ReadAtMost(path, MaxBytes)));
 
     /// <summary>Refuses too large a bundle before it is taken apart.</summary>
     /// <exception cref="InvalidDataException">The bundle is too large.</exception>
@@ -35,19 +35,6 @@ public sealed class AssetBundle : IDisposable
         if (bytes.Length > MaxBytes)
             throw new InvalidDataException("the bundle is too large");
         ZipDirectory.RefuseOversize(bytes, MaxEntries, MaxUnpackedBytes);
-    }
-
-    /// <summary>A file whole, when it is no longer than a limit; only that much of a longer one is ever read.</summary>
-    /// <exception cref="InvalidDataException">The file is longer.</exception>
-    internal static byte[] ReadAtMost(string path, long limit)
-    {
-        using var file = File.OpenRead(path);
-        if (file.Length > limit)
-            throw new InvalidDataException($"{Path.GetFileName(path)} is too large");
-
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes;
     }
 
     /// <summary>Null when the bundle holds no such picture. The bundle owns it.</summary>

@@ -112,7 +112,7 @@ public sealed class AssetBundleLoader : Component
     {
         try
         {
-            return File.Exists(file) ? DownloadContentManager.TextOf(AssetBundle.ReadAtMost(file, MaxManifestBytes)) : null;
+            return File.Exists(file) ? DownloadContentManager.TextOf(FileManager.ReadAtMost(file, MaxManifestBytes)) : null;
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
