@@ -37,6 +37,19 @@ public sealed class AssetBundle : IDisposable
         ZipDirectory.RefuseOversize(bytes, MaxEntries, MaxUnpackedBytes);
     }
 
+    /// <summary>Refuses a downloaded bundle that is too large or holds a picture that does not decode. Any thread.</summary>
+    /// <exception cref="InvalidDataException">The bundle cannot be used.</exception>
+    public static void RefuseUnusable(byte[] bytes)
+    {
+        RefuseOversize(bytes);
+        using var archive = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
+        foreach (var entry in archive.Entries.Where(entry => PictureFiles.IsPicture(entry.FullName)))
+        {
+            if (entry.Length is <= 0 or > ContentTransfer.MaxBytes || !PictureFiles.Decodes(Read(entry)))
+                throw new InvalidDataException($"{entry.FullName} is no usable picture");
+        }
+    }
+
     /// <summary>Null when the bundle holds no such picture. The bundle owns it.</summary>
     public SKImage? LoadAsset(string name)
     {
@@ -55,12 +68,15 @@ public sealed class AssetBundle : IDisposable
         _archive.Dispose();
     }
 
-    private static SKImage? Decode(ZipArchiveEntry entry)
+    /// <summary>No picture of a bundle is drawn larger than the screen: the splash covers it.</summary>
+    private static SKImage? Decode(ZipArchiveEntry entry) => Images.Decode(Read(entry), PictureFiles.Screen);
+
+    private static byte[] Read(ZipArchiveEntry entry)
     {
         using var content = entry.Open();
         var bytes = new byte[entry.Length];
         content.ReadExactly(bytes);
-        return Images.Decode(bytes);
+        return bytes;
     }
 
     private static T? Attempt<T>(string name, Func<T?> read) where T : class

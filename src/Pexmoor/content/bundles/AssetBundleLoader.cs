@@ -121,15 +121,15 @@ public sealed class AssetBundleLoader : Component
         }
     }
 
-    /// <summary>Too large a bundle is not kept, and is fetched again at the next start.</summary>
+    /// <summary>Too large a bundle, or one whose pictures do not decode, is not kept, and is fetched again at the next start.</summary>
     private static bool IsUsable(byte[] bundle)
     {
         try
         {
-            AssetBundle.RefuseOversize(bundle);
+            AssetBundle.RefuseUnusable(bundle);
             return true;
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
             Log.Info($"AssetBundleLoader: Error Downloading  Asset: {exception.Message}");
             return false;
