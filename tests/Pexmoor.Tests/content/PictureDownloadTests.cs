@@ -81,6 +81,25 @@ public sealed class PictureDownloadTests : IDisposable
         Assert.InRange(ResourceManager.Instance.PictureBytes, 1, ResourceManager.DefaultBudgetBytes);
     }
 
+    [Theory]
+    [InlineData("SongPackFeaturedCardCover/pack_SP_FEATURED_CARD_COVER.png", 1080)]
+    [InlineData("SongPackComboCardCover/pack_SP_COMBO_CARD_COVER.png", 1080)]
+    [InlineData("SongPackInfoPopupCover/pack_SP_INFO_POPUP_CARD_COVER.png", 1080)]
+    [InlineData("SongData/song/song_cover.jpg", 720)]
+    [InlineData("SongData/song/song_thumb@2x.jpg", 720)]
+    public void A_huge_picture_of_a_pack_or_a_song_is_decoded_only_as_large_as_its_box(string path, int side)
+    {
+        var file = _rig.App.PathOf("DLC/" + path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, s_huge);
+
+        var shown = _rig.Stage.Add(new Picture());
+        shown.Load(ResourceManager.coversGroupId, path);
+        _rig.Stage.Until(() => shown.Image is not null, seconds: 60);
+
+        Assert.Equal((side, side), (shown.Image?.Width, shown.Image?.Height));
+    }
+
     [Fact]
     public void A_huge_picture_of_the_news_is_decoded_no_wider_than_the_screen()
     {
