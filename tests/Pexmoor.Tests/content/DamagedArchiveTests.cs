@@ -64,6 +64,37 @@ public sealed class DamagedArchiveTests : IDisposable
         Assert.Contains(Extra, SongFiles().Keys);
     }
 
+    [Theory]
+    [InlineData("a file where a folder must go")]
+    [InlineData("a folder where a file must go")]
+    public void An_archive_whose_files_an_old_one_blocks_is_refused_before_any_file_moves(string blocker)
+    {
+        _rig.Serve(Archive, SongArchive.Of(s_song));
+        _rig.Load([Song(Id)]);
+        _rig.Drain();
+        var folder = _rig.App.PathOf($"DLC/SongData/{Id}/");
+        if (blocker == "a folder where a file must go")
+        {
+            Directory.CreateDirectory(folder + Extra);
+            File.WriteAllText(folder + Extra + "/old.txt", "old");
+        }
+        else
+        {
+            File.WriteAllText(folder + "zz", "old");
+        }
+
+        var before = SongFiles();
+
+        // Last in the archive, so that every other file would have moved before it.
+        _rig.Serve(Archive, Pack([.. UpdateFiles(), ("zz/late.bin", [1, 2, 3])]));
+        _rig.Load([Song(Id, version: 2)]);
+        _rig.Stage.Until(() => SongData.Instance.IsSongUndownloadable(Id), seconds: 4 * DownloadManager.RetryDelaySeconds);
+
+        Assert.Equal(1, SongData.Instance.FindInSongSaveList(Id)?.version);
+        Assert.Equal(before, SongFiles());
+        Assert.Empty(Leftovers());
+    }
+
     [Fact]
     public void A_picture_larger_than_the_other_checked_files_may_be_is_stored_with_its_song()
     {

@@ -61,6 +61,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
         var files = archive.Entries.Where(entry => entry.Name != "")
             .Select(entry => (entry, path: PathOf(entry, folder))).ToList();
         RefuseClashes(folder, files.ConvertAll(file => file.path));
+        RefuseBlocked(folder, files.ConvertAll(file => file.path));
 
         // Every file is checked and written aside before the first one takes its place, so that an archive that fails
         // leaves nothing of its own behind.
@@ -110,6 +111,28 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
             {
                 if (names.Contains(parent))
                     throw new InvalidDataException($"{Path.GetRelativePath(folder, parent)} is both a file and a folder");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Refuses an archive that a file or folder on the disk would stop halfway through its moves: a file where one of its
+    /// folders must go, or a folder where one of its files must go.
+    /// </summary>
+    private static void RefuseBlocked(string folder, List<string> paths)
+    {
+        var top = Path.TrimEndingDirectorySeparator(folder).Length;
+        var folders = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var path in paths)
+        {
+            if (Directory.Exists(path))
+                throw new InvalidDataException($"a folder stands where {Path.GetRelativePath(folder, path)} must go");
+
+            for (var parent = Path.GetDirectoryName(path); parent is not null && parent.Length >= top && folders.Add(parent);
+                 parent = Path.GetDirectoryName(parent))
+            {
+                if (File.Exists(parent))
+                    throw new InvalidDataException($"a file stands where the folder {Path.GetRelativePath(folder, parent)} must go");
             }
         }
     }
