@@ -80,6 +80,9 @@ public sealed class AssetBundleTests
 
         Assert.Equal((null, true), Start(rig));
         Assert.Equal((2340, false), Start(rig));
+
+        // The title screen shows it once it is decoded, away from the main thread.
+        rig.Stage.Until(() => rig.App.Logged.Any(line => line.Contains("Loaded Splash_Intro_QJXBundle from Asset Bundle loading")));
     }
 
     [Theory]

@@ -16,6 +16,7 @@ public sealed class AssetBundle : IDisposable
     private readonly ZipArchive _archive;
     private readonly Dictionary<string, ZipArchiveEntry> _entries = [];
     private readonly Dictionary<string, SKImage?> _loaded = [];
+    private bool _isDisposed;
 
     private AssetBundle(byte[] bytes)
     {
@@ -58,9 +59,41 @@ public sealed class AssetBundle : IDisposable
         return picture;
     }
 
+    /// <summary>
+    /// Like <see cref="LoadAsset"/>, with the picture decoded away from the main thread; the callback runs on the main
+    /// thread, at once when the picture is loaded, and gets null after the bundle is unloaded.
+    /// </summary>
+    public void LoadAssetAsync(string name, Action<SKImage?> done)
+    {
+        if (_loaded.TryGetValue(name, out var loaded) || !_entries.TryGetValue(name, out var entry))
+        {
+            done(loaded);
+            return;
+        }
+
+        // The archive is read on the main thread only.
+        if (Attempt(name, () => Read(entry)) is not { } bytes)
+        {
+            _loaded[name] = null;
+            done(null);
+            return;
+        }
+
+        Work.Run(() => Images.Decode(bytes, PictureFiles.Screen), Enter, _ => Enter(null));
+
+        void Enter(SKImage? decoded)
+        {
+            // Another ask for it may have come first.
+            if (_isDisposed || !_loaded.TryAdd(name, decoded))
+                decoded?.Dispose();
+            done(_isDisposed ? null : _loaded[name]);
+        }
+    }
+
     /// <summary>Unloads the bundle together with every picture taken from it.</summary>
     public void Dispose()
     {
+        _isDisposed = true;
         foreach (var picture in _loaded.Values)
             picture?.Dispose();
         _loaded.Clear();

@@ -34,6 +34,16 @@ public sealed class AssetBundleLoader : Component
         return getAssetBundle(bundleName)?.LoadAsset(spriteName);
     }
 
+    /// <summary>Like <see cref="getSpriteFromAsetBundle"/>, decoding away from the main thread; the callback runs on it.</summary>
+    public void getSpriteFromAsetBundleAsync(AssetBundleNames bundleName, string spriteName, Action<SKImage?> done)
+    {
+        Log.Info($"AssetBundleLoader: bundle {bundleName}, sprite {spriteName}");
+        if (getAssetBundle(bundleName) is { } bundle)
+            bundle.LoadAssetAsync(spriteName, done);
+        else
+            done(null);
+    }
+
     /// <exception cref="InvalidOperationException">The bundle is not loaded.</exception>
     public SKImage? getImageFromAsetBundle(AssetBundleNames bundleName, string imageName) =>
         (getAssetBundle(bundleName) ?? throw new InvalidOperationException($"The bundle {bundleName} is not loaded."))
