@@ -21,7 +21,9 @@ public sealed class AssetBundleTests
         rig.Serve(Bundle + ".manifest", "CRC:\n  Hash: abc");
         rig.Serve(Bundle, "no bundle");
         Assert.Equal((2, true), Start(rig));
-        Assert.Equal((null, false), Start(rig));
+
+        // What is no bundle is not kept: the one before stays, and the new one is asked for again.
+        Assert.Equal((2, true), Start(rig));
     }
 
     public static TheoryData<string> Oversize => ["too many pictures", "too many bytes once unpacked", "too long a manifest"];
@@ -45,6 +47,42 @@ public sealed class AssetBundleTests
         Assert.Equal((null, isBundleAsked), Start(rig));
         Assert.False(File.Exists(rig.App.PathOf("AssetData/loading.unity3d")));
         Assert.False(File.Exists(rig.App.PathOf("AssetData/loading.manifest")));
+    }
+
+    [Theory]
+    [InlineData("a picture of another format")]
+    [InlineData("a picture cut short")]
+    [InlineData("no picture")]
+    public void A_bundle_whose_pictures_do_not_decode_is_a_failed_download_that_keeps_nothing_and_is_tried_again(string what)
+    {
+        using var rig = new ContentRig(SceneName.Splash);
+        var splash = ContentRig.Png(64);
+        rig.Serve(Bundle + ".manifest", Manifest);
+        rig.Serve(Bundle, ContentRig.Zip((Splash, splash), ("Assets/Images/other.png", what switch
+        {
+            "a picture of another format" => TestPictures.Gif(),
+            "a picture cut short" => splash[..(splash.Length / 2)],
+            _ => "<html>Not here</html>"u8.ToArray(),
+        })));
+
+        Assert.Equal((null, true), Start(rig));
+        Assert.Equal((null, true), Start(rig));
+        Assert.False(File.Exists(rig.App.PathOf("AssetData/loading.unity3d")));
+        Assert.False(File.Exists(rig.App.PathOf("AssetData/loading.manifest")));
+    }
+
+    [Fact]
+    public void A_huge_picture_of_a_bundle_is_decoded_no_larger_than_it_takes_to_cover_the_screen()
+    {
+        using var rig = new ContentRig(SceneName.Splash);
+        rig.Serve(Bundle + ".manifest", Manifest);
+        rig.Serve(Bundle, ContentRig.Zip((Splash, TestPictures.Png(Images.LongestSide, Images.LongestSide))));
+
+        Assert.Equal((null, true), Start(rig));
+        Assert.Equal((2340, false), Start(rig));
+
+        // The title screen shows it once it is decoded, away from the main thread.
+        rig.Stage.Until(() => rig.App.Logged.Any(line => line.Contains("Loaded Splash_Intro_QJXBundle from Asset Bundle loading")));
     }
 
     [Theory]

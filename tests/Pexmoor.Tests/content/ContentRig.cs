@@ -9,6 +9,7 @@ internal sealed class ContentRig : IHttpClient, IDisposable
     public const string Host = "http://cdn.test/";
 
     private readonly Dictionary<string, byte[]> _files = [];
+    private readonly Dictionary<string, (int Bytes, double Seconds)> _trickled = [];
     private int? _askedBeforeDownloads;
 
     public ContentRig(string scene = AppHarness.ServicesOnly) =>
@@ -55,6 +56,9 @@ internal sealed class ContentRig : IHttpClient, IDisposable
 
     public void Withdraw(string path) => _files.Remove(path);
 
+    /// <summary>Has the path answered a few bytes at a time, as a slow or a hostile server would, until its body is whole.</summary>
+    public void Trickle(string path, int bytes, double seconds) => _trickled[path] = (bytes, seconds);
+
     public List<PlaylistImages> Picture(string path, string timestamp = "1")
     {
         Serve(path, Png());
@@ -99,7 +103,36 @@ internal sealed class ContentRig : IHttpClient, IDisposable
         var path = Uri.UnescapeDataString(new Uri(request.Url).AbsolutePath).TrimStart('/');
         Asked.Add(path);
         var response = _files.TryGetValue(path, out var body) ? new HttpResponse(200, body) : new HttpResponse(404, []);
-        Work.Post(() => onFinished(response));
+        if (body is not null && _trickled.TryGetValue(path, out var pace))
+            Drip(request, response, pace, onFinished);
+        else
+            Work.Post(() => onFinished(response));
+    }
+
+    /// <summary>Keeps to the client's contract: it hears of each piece, and gives up when told or past its time.</summary>
+    private static void Drip(HttpRequest request, HttpResponse response, (int Bytes, double Seconds) pace, Action<HttpResponse> onFinished)
+    {
+        var started = Clock.Provider.GetUtcNow();
+        var sent = 0L;
+        ITimer? timer = null;
+        timer = Clock.Provider.CreateTimer(_ =>
+        {
+            var isLate = Clock.Provider.GetUtcNow() - started >= request.Timeout;
+            if (request.Cancellation.IsCancellationRequested || isLate)
+            {
+                timer?.Dispose();
+                Work.Post(() => onFinished(HttpResponse.Failed(isLate ? new TimeoutException() : new OperationCanceledException())));
+                return;
+            }
+
+            var received = sent = Math.Min(response.Body.Length, sent + pace.Bytes);
+            Work.Post(() => request.Progress?.Invoke(received, response.Body.Length));
+            if (received == response.Body.Length)
+            {
+                timer?.Dispose();
+                Work.Post(() => onFinished(response));
+            }
+        }, null, TimeSpan.FromSeconds(pace.Seconds), TimeSpan.FromSeconds(pace.Seconds));
     }
 
     public void Dispose() => App.Dispose();

@@ -27,7 +27,8 @@ public sealed class DamagedArchiveTests : IDisposable
         "cut short", "one name twice", "one name twice in another case", "a file where a folder must be", "a wrong sum",
         "more data than declared, stored", "more data than declared, packed", "less data than declared",
         "moves with NaN", "moves with 1e999", "a gold mark of 1e999", "deeply nested moves", "moves without a length",
-        "a classifier that is not one", "more files than an archive may hold",
+        "a classifier that is not one", "more files than an archive may hold", "a cover that is no picture",
+        "a coach picture cut short", "a thumbnail of another format",
     ];
 
     public void Dispose() => _rig.Dispose();
@@ -63,6 +64,54 @@ public sealed class DamagedArchiveTests : IDisposable
         Assert.Contains(Extra, SongFiles().Keys);
     }
 
+    [Theory]
+    [InlineData("a file where a folder must go")]
+    [InlineData("a folder where a file must go")]
+    public void An_archive_whose_files_an_old_one_blocks_is_refused_before_any_file_moves(string blocker)
+    {
+        _rig.Serve(Archive, SongArchive.Of(s_song));
+        _rig.Load([Song(Id)]);
+        _rig.Drain();
+        var folder = _rig.App.PathOf($"DLC/SongData/{Id}/");
+        if (blocker == "a folder where a file must go")
+        {
+            Directory.CreateDirectory(folder + Extra);
+            File.WriteAllText(folder + Extra + "/old.txt", "old");
+        }
+        else
+        {
+            File.WriteAllText(folder + "zz", "old");
+        }
+
+        var before = SongFiles();
+
+        // Last in the archive, so that every other file would have moved before it.
+        _rig.Serve(Archive, Pack([.. UpdateFiles(), ("zz/late.bin", [1, 2, 3])]));
+        _rig.Load([Song(Id, version: 2)]);
+        _rig.Stage.Until(() => SongData.Instance.IsSongUndownloadable(Id), seconds: 4 * DownloadManager.RetryDelaySeconds);
+
+        Assert.Equal(1, SongData.Instance.FindInSongSaveList(Id)?.version);
+        Assert.Equal(before, SongFiles());
+        Assert.Empty(Leftovers());
+    }
+
+    [Fact]
+    public void A_picture_larger_than_the_other_checked_files_may_be_is_stored_with_its_song()
+    {
+        using var noise = new SKBitmap(800, 800);
+        Random.Shared.NextBytes(noise.GetPixelSpan());
+        var coach = Images.EncodePng(SKImage.FromBitmap(noise));
+        Assert.InRange(coach.Length, ArchiveCheck.MaxReadBytes + 1, int.MaxValue);
+
+        var coachName = Files(SongArchive.Of(s_song)).First(file => file.Name.EndsWith("_coach_1@2x.png", StringComparison.Ordinal)).Name;
+        _rig.Serve(Archive, Pack([.. Files(SongArchive.Of(s_song)).Where(file => file.Name != coachName), (coachName, coach)]));
+        _rig.Load([Song(Id)]);
+        _rig.Drain();
+
+        Assert.Equal(1, SongData.Instance.FindInSongSaveList(Id)?.version);
+        Assert.Equal(coach.Length, new FileInfo(_rig.App.PathOf($"DLC/SongData/{Id}/{coachName}")).Length);
+    }
+
     /// <summary>The second version: other moves, and a file that the first lacks, which the damage follows.</summary>
     private static (string Name, byte[] Content)[] UpdateFiles() =>
     [
@@ -95,8 +144,15 @@ public sealed class DamagedArchiveTests : IDisposable
             "a classifier that is not one" => Replacing(files.First(file => file.Name.EndsWith(".msm")).Name, [1, 2, 3]),
             "more files than an archive may hold" => Pack([.. files, .. Enumerable.Range(0, ProcessFileOnDrive.MaxEntries)
                 .Select(index => ($"many/{index}", (byte[])[]))]),
+            "a cover that is no picture" => Replacing(Named("_cover.jpg"), "<html>Not here</html>"u8.ToArray()),
+            "a coach picture cut short" => Replacing(Named("_coach_1@2x.png"), Content(Named("_coach_1@2x.png"))[..^40]),
+            "a thumbnail of another format" => Replacing(Named("_thumb@2x.jpg"), TestPictures.Gif()),
             _ => throw new ArgumentException(damage),
         };
+
+        string Named(string end) => files.First(file => file.Name.EndsWith(end, StringComparison.Ordinal)).Name;
+
+        byte[] Content(string name) => files.First(file => file.Name == name).Content;
 
         byte[] WithMoves(string moves) => Replacing(Moves, Encoding.UTF8.GetBytes(moves));
 

@@ -25,6 +25,32 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal("bytes"u8.ToArray(), received);
     }
 
+    [Theory]
+    [InlineData("a byte every few seconds", 1, 3, false)]
+    [InlineData("a trickle of 8 KB a second", 16 << 10, 2, false)]
+    [InlineData("a slow but steady 24 KB a second", 48 << 10, 2, true)]
+    [InlineData("bursts of 32 KB a second, silent for 25 s between them", 800 << 10, 25, true)]
+    public void A_download_that_trickles_is_a_failed_try_and_holds_up_the_rest_no_longer(
+        string pace, int bytes, double seconds, bool isStored)
+    {
+        // Three megabytes, which take the steady downloads two minutes and more.
+        var noise = new byte[3 << 20];
+        Random.Shared.NextBytes(noise);
+        _rig.Serve("songs/slow/bundle.zip", Zip(("moves/a.json", "[]"u8.ToArray()), ("noise.bin", noise)));
+        _rig.Trickle("songs/slow/bundle.zip", bytes, seconds);
+        _rig.Stage.FramesPerSecond = 4;
+        _rig.Load([Song("slow")]);
+
+        _rig.Stage.Until(
+            () => SongData.Instance.IsSongUndownloadable("slow") || SongData.Instance.FindInSongSaveList("slow")?.version == 1,
+            seconds: 3600);
+
+        Assert.True(isStored != SongData.Instance.IsSongUndownloadable("slow"), pace);
+        Assert.Equal(isStored ? 1 : 3, _rig.Asked.Count(path => path == "songs/slow/bundle.zip"));
+        _rig.Drain();
+        Assert.True(SongData.Instance.FindInSongSaveList("slow") is { bigCoverOnDevice: true }, pace);
+    }
+
     [Fact]
     public void Songs_arrive_tutorial_first_and_then_the_first_five_of_every_playlist()
     {

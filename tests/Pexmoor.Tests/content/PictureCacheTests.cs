@@ -138,6 +138,7 @@ public sealed class PictureCacheTests : IDisposable
     [InlineData("text.png")]
     [InlineData("cut.png")]
     [InlineData("oversized.png")]
+    [InlineData("padded.png")]
     [InlineData("../outside.png")]
     public void A_picture_that_cannot_be_used_is_logged_and_changes_nothing(string path)
     {
@@ -146,6 +147,14 @@ public sealed class PictureCacheTests : IDisposable
         var oversized = Images.Draw(Images.LongestSide + 1, 1, (_, _) => { });
         File.WriteAllBytes(_app.PathOf("DLC/oversized.png"), Images.EncodePng(oversized));
         File.WriteAllBytes(_app.PathOf("outside.png"), ContentRig.Png());
+        if (path == "padded.png")
+        {
+            // A picture that decodes, followed by more bytes than a picture may hold; sparse, so quickly made.
+            using var padded = File.Create(_app.PathOf("DLC/padded.png"));
+            padded.Write(ContentRig.Png());
+            padded.SetLength(PictureFiles.MaxBytes + 1);
+        }
+
         var placeholder = _cell.Image = Images.Decode(ContentRig.Png());
 
         _cell.Load(Covers, path);
@@ -154,6 +163,30 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Same(placeholder, _cell.Image);
         Assert.Equal(0, Cache.ResourcesCount(Covers));
         Assert.Contains(_app.Logged, line => line.StartsWith("Error loading texture: "));
+    }
+
+    [Fact]
+    public void A_picture_that_failed_is_not_read_again_until_its_file_changes()
+    {
+        var good = ContentRig.Png(4);
+        var file = _app.PathOf("DLC/late.png");
+        File.WriteAllBytes(file, [.. new byte[8], .. good[8..]]);
+        var written = File.GetLastWriteTimeUtc(file);
+        _cell.Load(Covers, "late.png");
+        _app.Stage.Step();
+        Assert.Null(_cell.Image);
+
+        // Mended behind the cache's back, with its length and time unchanged: the cache still counts it as unusable.
+        File.WriteAllBytes(file, good);
+        File.SetLastWriteTimeUtc(file, written);
+        foreach (var expected in (int?[])[null, 4])
+        {
+            _cell.Unload();
+            _cell.Load(Covers, "late.png");
+            _app.Stage.Step();
+            Assert.Equal(expected, _cell.Image?.Width);
+            File.SetLastWriteTimeUtc(file, written.AddSeconds(1));
+        }
     }
 
     [Fact]

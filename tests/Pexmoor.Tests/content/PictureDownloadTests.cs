@@ -50,6 +50,23 @@ public sealed class PictureDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_keeps_failing_is_tried_three_times_and_then_left_until_the_next_start()
+    {
+        Boot(TestPictures.Gif());
+        _rig.Stage.Wait(12 * DownloadManager.RetryDelaySeconds);
+
+        Assert.True(DownloadManager.Instance.IsIdle);
+        Assert.All(Kinds, kind => Assert.Equal((kind.Served, 3), (kind.Served, _rig.Asked.Count(path => path == kind.Served))));
+
+        var asked = _rig.Asked.Count;
+        _rig.App.Restart();
+        Boot(Png(side: 4));
+        _rig.Stage.Until(() => Recorded().All(isRecorded => isRecorded));
+
+        Assert.All(Kinds, kind => Assert.Contains(kind.Served, _rig.Asked[asked..]));
+    }
+
+    [Fact]
     public void A_huge_picture_is_kept_and_decoded_only_as_large_as_the_largest_box_it_is_shown_in()
     {
         Boot(s_huge);
@@ -62,6 +79,25 @@ public sealed class PictureDownloadTests : IDisposable
 
         Assert.All(shown, kind => Assert.Equal((kind.Side, kind.Side), (kind.Picture.Image?.Width, kind.Picture.Image?.Height)));
         Assert.InRange(ResourceManager.Instance.PictureBytes, 1, ResourceManager.DefaultBudgetBytes);
+    }
+
+    [Theory]
+    [InlineData("SongPackFeaturedCardCover/pack_SP_FEATURED_CARD_COVER.png", 1080)]
+    [InlineData("SongPackComboCardCover/pack_SP_COMBO_CARD_COVER.png", 1080)]
+    [InlineData("SongPackInfoPopupCover/pack_SP_INFO_POPUP_CARD_COVER.png", 1080)]
+    [InlineData("SongData/song/song_cover.jpg", 720)]
+    [InlineData("SongData/song/song_thumb@2x.jpg", 720)]
+    public void A_huge_picture_of_a_pack_or_a_song_is_decoded_only_as_large_as_its_box(string path, int side)
+    {
+        var file = _rig.App.PathOf("DLC/" + path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, s_huge);
+
+        var shown = _rig.Stage.Add(new Picture());
+        shown.Load(ResourceManager.coversGroupId, path);
+        _rig.Stage.Until(() => shown.Image is not null, seconds: 60);
+
+        Assert.Equal((side, side), (shown.Image?.Width, shown.Image?.Height));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class AssetBundle : IDisposable
     private readonly ZipArchive _archive;
     private readonly Dictionary<string, ZipArchiveEntry> _entries = [];
     private readonly Dictionary<string, SKImage?> _loaded = [];
+    private bool _isDisposed;
 
     private AssetBundle(byte[] bytes)
     {
@@ -26,7 +27,7 @@ public sealed class AssetBundle : IDisposable
     }
 
     /// <summary>Null when the file is no bundle, or a larger one than any that may be fetched.</summary>
-    public static AssetBundle? LoadFromFile(string path) => Attempt(path, () => new AssetBundle(ReadAtMost(path, MaxBytes)));
+    public static AssetBundle? LoadFromFile(string path) => Attempt(path, () => new AssetBundle(FileManager.ReadAtMost(path, MaxBytes)));
 
     /// <summary>Refuses too large a bundle before it is taken apart.</summary>
     /// <exception cref="InvalidDataException">The bundle is too large.</exception>
@@ -37,17 +38,17 @@ public sealed class AssetBundle : IDisposable
         ZipDirectory.RefuseOversize(bytes, MaxEntries, MaxUnpackedBytes);
     }
 
-    /// <summary>A file whole, when it is no longer than a limit; only that much of a longer one is ever read.</summary>
-    /// <exception cref="InvalidDataException">The file is longer.</exception>
-    internal static byte[] ReadAtMost(string path, long limit)
+    /// <summary>Refuses a downloaded bundle that is too large or holds a picture that does not decode. Any thread.</summary>
+    /// <exception cref="InvalidDataException">The bundle cannot be used.</exception>
+    public static void RefuseUnusable(byte[] bytes)
     {
-        using var file = File.OpenRead(path);
-        if (file.Length > limit)
-            throw new InvalidDataException($"{Path.GetFileName(path)} is too large");
-
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes;
+        RefuseOversize(bytes);
+        using var archive = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
+        foreach (var entry in archive.Entries.Where(entry => PictureFiles.IsPicture(entry.FullName)))
+        {
+            if (entry.Length is <= 0 or > ContentTransfer.MaxBytes || !PictureFiles.Decodes(Read(entry)))
+                throw new InvalidDataException($"{entry.FullName} is no usable picture");
+        }
     }
 
     /// <summary>Null when the bundle holds no such picture. The bundle owns it.</summary>
@@ -58,9 +59,41 @@ public sealed class AssetBundle : IDisposable
         return picture;
     }
 
+    /// <summary>
+    /// Like <see cref="LoadAsset"/>, with the picture decoded away from the main thread; the callback runs on the main
+    /// thread, at once when the picture is loaded, and gets null after the bundle is unloaded.
+    /// </summary>
+    public void LoadAssetAsync(string name, Action<SKImage?> done)
+    {
+        if (_loaded.TryGetValue(name, out var loaded) || !_entries.TryGetValue(name, out var entry))
+        {
+            done(loaded);
+            return;
+        }
+
+        // The archive is read on the main thread only.
+        if (Attempt(name, () => Read(entry)) is not { } bytes)
+        {
+            _loaded[name] = null;
+            done(null);
+            return;
+        }
+
+        Work.Run(() => Images.Decode(bytes, PictureFiles.Screen), Enter, _ => Enter(null));
+
+        void Enter(SKImage? decoded)
+        {
+            // Another ask for it may have come first.
+            if (_isDisposed || !_loaded.TryAdd(name, decoded))
+                decoded?.Dispose();
+            done(_isDisposed ? null : _loaded[name]);
+        }
+    }
+
     /// <summary>Unloads the bundle together with every picture taken from it.</summary>
     public void Dispose()
     {
+        _isDisposed = true;
         foreach (var picture in _loaded.Values)
             picture?.Dispose();
         _loaded.Clear();
@@ -68,12 +101,15 @@ public sealed class AssetBundle : IDisposable
         _archive.Dispose();
     }
 
-    private static SKImage? Decode(ZipArchiveEntry entry)
+    /// <summary>No picture of a bundle is drawn larger than the screen: the splash covers it.</summary>
+    private static SKImage? Decode(ZipArchiveEntry entry) => Images.Decode(Read(entry), PictureFiles.Screen);
+
+    private static byte[] Read(ZipArchiveEntry entry)
     {
         using var content = entry.Open();
         var bytes = new byte[entry.Length];
         content.ReadExactly(bytes);
-        return Images.Decode(bytes);
+        return bytes;
     }
 
     private static T? Attempt<T>(string name, Func<T?> read) where T : class

@@ -34,6 +34,16 @@ public sealed class AssetBundleLoader : Component
         return getAssetBundle(bundleName)?.LoadAsset(spriteName);
     }
 
+    /// <summary>Like <see cref="getSpriteFromAsetBundle"/>, decoding away from the main thread; the callback runs on it.</summary>
+    public void getSpriteFromAsetBundleAsync(AssetBundleNames bundleName, string spriteName, Action<SKImage?> done)
+    {
+        Log.Info($"AssetBundleLoader: bundle {bundleName}, sprite {spriteName}");
+        if (getAssetBundle(bundleName) is { } bundle)
+            bundle.LoadAssetAsync(spriteName, done);
+        else
+            done(null);
+    }
+
     /// <exception cref="InvalidOperationException">The bundle is not loaded.</exception>
     public SKImage? getImageFromAsetBundle(AssetBundleNames bundleName, string imageName) =>
         (getAssetBundle(bundleName) ?? throw new InvalidOperationException($"The bundle {bundleName} is not loaded."))
@@ -112,7 +122,7 @@ public sealed class AssetBundleLoader : Component
     {
         try
         {
-            return File.Exists(file) ? DownloadContentManager.TextOf(AssetBundle.ReadAtMost(file, MaxManifestBytes)) : null;
+            return File.Exists(file) ? DownloadContentManager.TextOf(FileManager.ReadAtMost(file, MaxManifestBytes)) : null;
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -121,15 +131,15 @@ public sealed class AssetBundleLoader : Component
         }
     }
 
-    /// <summary>Too large a bundle is not kept, and is fetched again at the next start.</summary>
+    /// <summary>Too large a bundle, or one whose pictures do not decode, is not kept, and is fetched again at the next start.</summary>
     private static bool IsUsable(byte[] bundle)
     {
         try
         {
-            AssetBundle.RefuseOversize(bundle);
+            AssetBundle.RefuseUnusable(bundle);
             return true;
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
             Log.Info($"AssetBundleLoader: Error Downloading  Asset: {exception.Message}");
             return false;

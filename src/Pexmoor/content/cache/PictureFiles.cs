@@ -29,6 +29,12 @@ internal static class PictureFiles
     /// <summary>A song pack's card, as wide as the screen where it scales in.</summary>
     public static readonly SKSizeI PackCard = new(1080, 540);
 
+    /// <summary>A featured or combined pack's card takes a featured playlist's place in the carousel.</summary>
+    public static readonly SKSizeI PackFeaturedCard = Banner;
+
+    /// <summary>A pack's card in its popup, square in a popup as wide as the screen, as the news pictures are.</summary>
+    public static readonly SKSizeI PackInfoCard = new(1080, 1080);
+
     /// <summary>The largest avatar is the special reward's.</summary>
     public static readonly SKSizeI Avatar = new(400, 400);
 
@@ -39,6 +45,7 @@ internal static class PictureFiles
 
     // How the files of a song's archive are named.
     private const string ThumbEnd = "_thumb@2x.jpg";
+    private const string SmallCoverEnd = "_cover.jpg";
     private const string CoachPart = "_coach_";
 
     private static readonly (string Folder, SKSizeI Size)[] s_byFolder =
@@ -48,9 +55,15 @@ internal static class PictureFiles
         (CoverKind.Banner.Folder, Banner),
         (CoverKind.Preview.Folder, Preview),
         (CoverKind.PackCard.Folder, PackCard),
+        (CoverKind.PackFeatured.Folder, PackFeaturedCard),
+        (CoverKind.PackCombo.Folder, PackFeaturedCard),
+        (CoverKind.PackInfo.Folder, PackInfoCard),
         (AvatarPlayerData.AVATAR_DATA_FOLDER_PATH, Avatar),
         (FlagManager.FLAG_DATA_FOLDER_PATH, Flag),
     ];
+
+    /// <summary>The most bytes that a picture file may hold: as much as any download, so no picture that came is refused.</summary>
+    public const long MaxBytes = ContentTransfer.MaxBytes;
 
     private static readonly string[] s_extensions = [".png", ".jpg"];
 
@@ -58,12 +71,16 @@ internal static class PictureFiles
     public static bool IsPicture(string path) =>
         Array.Exists(s_extensions, extension => path.EndsWith(extension, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>Whether a picture file can be shown, checked without room for its pixels. Any thread.</summary>
+    public static bool Decodes(ReadOnlySpan<byte> bytes) => bytes.Length <= MaxBytes && Images.Decodes(bytes);
+
     /// <summary>The box for the picture at this path of the content folder.</summary>
     public static SKSizeI DrawnAt(string path)
     {
         if (path.StartsWith(SongData.SongFolder, StringComparison.Ordinal))
         {
-            if (path.EndsWith(ThumbEnd, StringComparison.Ordinal))
+            // The small cover stands for the song where its thumbnail would.
+            if (path.EndsWith(ThumbEnd, StringComparison.Ordinal) || path.EndsWith(SmallCoverEnd, StringComparison.Ordinal))
                 return SongThumb;
             if (path.Contains(CoachPart, StringComparison.Ordinal))
                 return Coach;

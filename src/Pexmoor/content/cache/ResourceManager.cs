@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Pexmoor;
 
 /// <summary>
@@ -15,6 +17,9 @@ public sealed partial class ResourceManager : Manager
     private readonly ResourceGroupID _coversGroupId;
     private readonly ResourceGroupID _bigCoversGroupId;
     private readonly ResourceGroupID _avatarGroupId;
+
+    // Files that could not be shown, with the length and time they had then: they are not read again until they change.
+    private readonly ConcurrentDictionary<string, (long Length, DateTime Written)> _unusable = new(StringComparer.Ordinal);
     private bool _defUnloadUnusedAsset;
     private long _uses;
 
@@ -119,6 +124,13 @@ public sealed partial class ResourceManager : Manager
     /// </summary>
     internal void Forget(string path)
     {
+        if (ContentFolder.Resolve(path) is { } file)
+        {
+            var folder = Path.TrimEndingDirectorySeparator(file) + Path.DirectorySeparatorChar;
+            foreach (var known in _unusable.Keys.Where(known => known == file || known.StartsWith(folder, StringComparison.Ordinal)))
+                _unusable.TryRemove(known, out _);
+        }
+
         var freed = AllGroups().Sum(group => group.DestroyStaleAt(path));
         if (freed > 0)
             UnloadUnusedAssets();
@@ -140,13 +152,30 @@ public sealed partial class ResourceManager : Manager
     /// <summary>Drops what the renderer derived from pictures, such as their scaled copies.</summary>
     internal static void UnloadUnusedAssets() => SKGraphics.PurgeResourceCache();
 
-    private static SKImage Decode(string? file, SKSizeI drawnAt)
+    private SKImage Decode(string? file, SKSizeI drawnAt)
     {
         if (file is null)
             throw new InvalidDataException("the path leaves its folder");
 
-        return Images.Decode(File.ReadAllBytes(file), drawnAt, withHalf: true)
-            ?? throw new InvalidDataException("the file is no usable picture");
+        var info = new FileInfo(file);
+        if (!info.Exists)
+            throw new FileNotFoundException("the file is missing", file);
+
+        var stamp = (info.Length, info.LastWriteTimeUtc);
+        if (_unusable.TryGetValue(file, out var known) && known == stamp)
+            throw new InvalidDataException("the file is no usable picture, as before");
+
+        try
+        {
+            // No more than a picture may hold is read, also of a file that grows meanwhile.
+            return Images.Decode(FileManager.ReadAtMost(file, PictureFiles.MaxBytes), drawnAt, withHalf: true)
+                ?? throw new InvalidDataException("the file is no usable picture");
+        }
+        catch (InvalidDataException)
+        {
+            _unusable[file] = stamp;
+            throw;
+        }
     }
 
     /// <summary>Frees the pictures that nothing shows, the longest unused first, until the rest fit the budget.</summary>

@@ -53,7 +53,7 @@ public sealed partial class SongData
             if (isChanged)
                 _RequestSong(song, DownloadFileData.Tries);
             if (isChanged || FindInSongSaveList(song.id) is not { bigCoverOnDevice: true })
-                DownloadManager.Instance.DownloadFileWithPriority(BigCoverRequest(song));
+                DownloadManager.Instance.DownloadFileWithPriority(BigCoverRequest(song, DownloadFileData.Tries));
         }
 
         DownloadManager.Instance.BasicSongSort();
@@ -98,9 +98,9 @@ public sealed partial class SongData
         DownloadManager.Instance.DownloadFileWithPriority(ArchiveRequest(song, retryCount));
     }
 
-    private DownloadFileData BigCoverRequest(SongInfo song) => new(
+    private DownloadFileData BigCoverRequest(SongInfo song, int retryCount) => new(
         $"{song.@base}/assets/app/{song.id.ToLowerInvariant()}_cover.jpg", GetBigCoverID(song.id), song.version,
-        GetSongBigCoverFileName(song.id), ContentType.BigCover, OnBigCoverDownloaded, DownloadFileData.Tries);
+        GetSongBigCoverFileName(song.id), ContentType.BigCover, OnBigCoverDownloaded, retryCount);
 
     /// <summary>Asks again after a failure, with one try fewer; after the last, the song waits to be asked for.</summary>
     private void _DownloadSong(string songId, int retryCount)
@@ -119,10 +119,11 @@ public sealed partial class SongData
         EventManager.Instance.SendEvent(EventSignal.SongDownloadFailed, songId);
     }
 
-    private void _DownloadSongBigCover(string songId)
+    /// <summary>Asks again after a failure, with one try fewer; after the last, the cover waits for the next start.</summary>
+    private void _DownloadSongBigCover(string songId, int retryCount)
     {
-        if (GetSong(songId) is { } song)
-            DownloadManager.Instance.DownloadAgainLater(BigCoverRequest(song));
+        if (retryCount > 0 && GetSong(songId) is { } song)
+            DownloadManager.Instance.DownloadAgainLater(BigCoverRequest(song, retryCount));
     }
 
     private void OnArchiveDownloaded(DownloadStateData result)
@@ -155,7 +156,7 @@ public sealed partial class SongData
         else if (!result.IsRefused)
         {
             Log.Info($"SongData: {result.Id} big cover dl retry");
-            _DownloadSongBigCover(songId);
+            _DownloadSongBigCover(songId, result.retryCount - 1);
         }
     }
 

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Pexmoor;
 
-/// <summary>What a song's archive must hold before it is stored: move files and classifiers that can be read.</summary>
+/// <summary>What a song's archive must hold before it is stored: move files, classifiers and pictures that can be read.</summary>
 /// <param name="songId">The song, whose id names its move files.</param>
 /// <param name="classifiers">The library that will load the classifiers, asked on the thread that stores the song.</param>
 internal sealed class SongFilesCheck(string songId, IVzScoring classifiers) : ArchiveCheck
@@ -11,7 +11,10 @@ internal sealed class SongFilesCheck(string songId, IVzScoring classifiers) : Ar
     private const string ClassifierFolder = "classifiers_WIIU/";
     private const string ClassifierExtension = ".msm";
 
-    public override bool Reads(string path) => IsMoveFile(path) || IsClassifier(path);
+    public override bool Reads(string path) => IsMoveFile(path) || IsClassifier(path) || PictureFiles.IsPicture(path);
+
+    /// <summary>A picture may be as large as a downloaded one; the other files are small.</summary>
+    public override long MaxBytesOf(string path) => PictureFiles.IsPicture(path) ? PictureFiles.MaxBytes : MaxReadBytes;
 
     public override void Check(string path, byte[] content)
     {
@@ -26,9 +29,15 @@ internal sealed class SongFilesCheck(string songId, IVzScoring classifiers) : Ar
                 throw new InvalidDataException($"{path} cannot be read: {exception.Message}", exception);
             }
         }
-        else if (classifiers.check(content, content.Length) == 0)
+        else if (IsClassifier(path))
         {
-            throw new InvalidDataException($"{path} is not a classifier");
+            if (classifiers.check(content, content.Length) == 0)
+                throw new InvalidDataException($"{path} is not a classifier");
+        }
+        else if (!PictureFiles.Decodes(content))
+        {
+            // It would stand as the placeholder for good, as a downloaded picture that does not decode would.
+            throw new InvalidDataException($"{path} is no usable picture");
         }
     }
 

@@ -9,6 +9,9 @@ public abstract class ArchiveCheck
     /// <summary>Whether the file at this path in the archive must be read whole and checked.</summary>
     public abstract bool Reads(string path);
 
+    /// <summary>The most bytes that the file at this path, which <see cref="Reads"/>, may hold.</summary>
+    public virtual long MaxBytesOf(string path) => MaxReadBytes;
+
     /// <exception cref="InvalidDataException">The file cannot be used, so the archive is refused.</exception>
     public abstract void Check(string path, byte[] content);
 }

@@ -5,13 +5,44 @@ internal static class ContentTransfer
 {
     internal const long MaxBytes = 64L << 20;
 
-    /// <summary>The answer comes on the main thread; a body over the limit, or a silent server, is a failure.</summary>
+    /// <summary>
+    /// The least average pace of a download, in bytes a second, once its first <see cref="GraceSeconds"/> have passed:
+    /// 128 kbit/s, which the slowest mobile data still keeps up, and at which the largest file takes a little over an
+    /// hour. A server that drips bytes only to stay short of the silence time-out is cut within seconds of the grace.
+    /// </summary>
+    internal const double MinBytesPerSecond = 16 << 10;
+
+    /// <summary>What a download may take before it delivers anything: connecting, a slow server, a bad minute.</summary>
+    internal const double GraceSeconds = 30;
+
+    /// <summary>The answer comes on the main thread; a body over the limit, a silent server or too slow a one is a failure.</summary>
     public static void Get(string url, Action<HttpResponse> onFinished) => Get(url, MaxBytes, onFinished);
 
     /// <summary>Like <see cref="Get(string, Action{HttpResponse})"/>, for a file that is smaller still.</summary>
-    public static void Get(string url, long maxBytes, Action<HttpResponse> onFinished) =>
-        // No token travels with these requests, so redirects are harmless.
-        App.Platform.Http.Send(HttpRequest.Get(url) with { MaxBytes = maxBytes, FollowRedirects = true }, onFinished);
+    public static void Get(string url, long maxBytes, Action<HttpResponse> onFinished)
+    {
+        var started = Clock.RealTime;
+        var tooSlow = new CancellationTokenSource();
+        var request = HttpRequest.Get(url) with
+        {
+            MaxBytes = maxBytes,
+
+            // No token travels with these requests, so redirects are harmless.
+            FollowRedirects = true,
+
+            // Also the whole of the largest answer at the least pace is bounded.
+            Timeout = TimeSpan.FromSeconds(GraceSeconds + (maxBytes / MinBytesPerSecond)),
+            Cancellation = tooSlow.Token,
+            Progress = (received, _) =>
+            {
+                if (received < MinBytesPerSecond * (Clock.RealTime - started - GraceSeconds))
+                    tooSlow.Cancel();
+            },
+        };
+        App.Platform.Http.Send(request, response => onFinished(tooSlow.IsCancellationRequested && !response.IsSuccess
+            ? HttpResponse.Failed(new TimeoutException("The download is too slow."))
+            : response));
+    }
 
     public static string ErrorText(HttpResponse response) => response.Error?.Message ?? $"status {response.Status}";
 }

@@ -31,7 +31,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
             else
             {
                 // A picture that does not decode would stand as the placeholder for good.
-                if (PictureFiles.IsPicture(fileData.targetPath) && !Images.Decodes(data))
+                if (PictureFiles.IsPicture(fileData.targetPath) && !PictureFiles.Decodes(data))
                     throw new InvalidDataException("the file is no usable picture");
 
                 Write(target, file => file.Write(data));
@@ -61,6 +61,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
         var files = archive.Entries.Where(entry => entry.Name != "")
             .Select(entry => (entry, path: PathOf(entry, folder))).ToList();
         RefuseClashes(folder, files.ConvertAll(file => file.path));
+        RefuseBlocked(folder, files.ConvertAll(file => file.path));
 
         // Every file is checked and written aside before the first one takes its place, so that an archive that fails
         // leaves nothing of its own behind.
@@ -114,12 +115,34 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
         }
     }
 
+    /// <summary>
+    /// Refuses an archive that a file or folder on the disk would stop halfway through its moves: a file where one of its
+    /// folders must go, or a folder where one of its files must go.
+    /// </summary>
+    private static void RefuseBlocked(string folder, List<string> paths)
+    {
+        var top = Path.TrimEndingDirectorySeparator(folder).Length;
+        var folders = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var path in paths)
+        {
+            if (Directory.Exists(path))
+                throw new InvalidDataException($"a folder stands where {Path.GetRelativePath(folder, path)} must go");
+
+            for (var parent = Path.GetDirectoryName(path); parent is not null && parent.Length >= top && folders.Add(parent);
+                 parent = Path.GetDirectoryName(parent))
+            {
+                if (File.Exists(parent))
+                    throw new InvalidDataException($"a file stands where the folder {Path.GetRelativePath(folder, parent)} must go");
+            }
+        }
+    }
+
     /// <summary>Writes one file of the archive to the disk, whole and as the archive describes it, or throws.</summary>
     private void Stage(ZipArchiveEntry entry, string path)
     {
         var name = NameOf(entry);
         var check = fileData.EntryCheck is { } entryCheck && entryCheck.Reads(name) ? entryCheck : null;
-        if (check is not null && entry.Length > ArchiveCheck.MaxReadBytes)
+        if (check is not null && entry.Length > check.MaxBytesOf(name))
             throw new InvalidDataException($"{name} is too large");
 
         using var kept = check is null ? null : new MemoryStream((int)entry.Length);

@@ -33,7 +33,7 @@ public sealed class AvatarPlayerData : Manager
     public void DownloadAvatar(int id) => DownloadAvatar(id.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Asks for a picture even when it is on the device already.</summary>
-    public void DownloadAvatar(string id) => Ask(id, DownloadManager.Instance.DownloadFileWithPriority);
+    public void DownloadAvatar(string id) => Ask(id, DownloadFileData.Tries, DownloadManager.Instance.DownloadFileWithPriority);
 
     /// <summary>Shows the avatar and answers its path; null, and no change, when it is not on the device.</summary>
     public string? LoadAvatarAsync(string name, Picture image) => PathOnDevice(name, path =>
@@ -106,20 +106,21 @@ public sealed class AvatarPlayerData : Manager
         _avatarsToDownload.Clear();
     }
 
-    private void Ask(string id, Action<DownloadFileData> queue)
+    private void Ask(string id, int retryCount, Action<DownloadFileData> queue)
     {
         if (_avatarsUrlById is null)
             _avatarsToDownload.Add(id);
         else if (_avatarsUrlById.GetValueOrDefault(id) is { } url)
-            queue(new(url, id, DownloadFileData.NoVersion, PathOf(id), ContentType.Avatar, OnDownloaded, DownloadFileData.Tries));
+            queue(new(url, id, DownloadFileData.NoVersion, PathOf(id), ContentType.Avatar, OnDownloaded, retryCount));
     }
 
     private void OnDownloaded(DownloadStateData result)
     {
         if (result.state == DownloadState.Error)
         {
-            if (!result.IsRefused)
-                Ask(result.Id, DownloadManager.Instance.DownloadAgainLater);
+            // After its last try the avatar waits for the next start, or for the next ask; a placeholder shows meanwhile.
+            if (!result.IsRefused && result.retryCount > 1)
+                Ask(result.Id, result.retryCount - 1, DownloadManager.Instance.DownloadAgainLater);
             return;
         }
 

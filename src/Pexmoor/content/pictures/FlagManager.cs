@@ -76,7 +76,7 @@ public sealed class FlagManager : Manager
         DeleteOutdatedFlags(index.timestamp);
         var flagsDownloaded = ContentFolder.FileNames(FLAG_DATA_FOLDER_PATH).Select(name => string.Concat(name.Take(CodeLength)));
         foreach (var code in _flagsUrlById.Keys.Except(flagsDownloaded))
-            Ask(code, DownloadManager.Instance.DownloadFileWithPriority);
+            Ask(code, DownloadFileData.Tries, DownloadManager.Instance.DownloadFileWithPriority);
     }
 
     private static void DeleteOutdatedFlags(string timestamp)
@@ -96,14 +96,14 @@ public sealed class FlagManager : Manager
             ContentFolder.Delete(FLAG_DATA_FOLDER_PATH + name);
     }
 
-    private void Ask(string code, Action<DownloadFileData> queue)
+    private void Ask(string code, int retryCount, Action<DownloadFileData> queue)
     {
         if (_flagsUrlById.GetValueOrDefault(code) is not { } address)
             return;
 
         queue(new DownloadFileData(
             CdnUrl + address, code, DownloadFileData.NoVersion, PathOf(code), ContentType.Flag,
-            OnDownloaded, DownloadFileData.Tries));
+            OnDownloaded, retryCount));
     }
 
     private void OnDownloaded(DownloadStateData result)
@@ -113,9 +113,10 @@ public sealed class FlagManager : Manager
             Log.Info($"Downloading flag with ID {result.Id}");
             EventManager.Instance.SendEvent(EventSignal.FlagDownloaded, result.Id);
         }
-        else if (!result.IsRefused)
+        else if (!result.IsRefused && result.retryCount > 1)
         {
-            Ask(result.Id, DownloadManager.Instance.DownloadAgainLater);
+            // After its last try the flag waits for the next start; a placeholder shows meanwhile.
+            Ask(result.Id, result.retryCount - 1, DownloadManager.Instance.DownloadAgainLater);
         }
     }
 }

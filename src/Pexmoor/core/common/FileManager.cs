@@ -34,6 +34,19 @@ public static class FileManager
         CreateDirectory(path);
     }
 
+    /// <summary>A file whole, when it is no longer than a limit; only that much of a longer one is ever read.</summary>
+    /// <exception cref="InvalidDataException">The file is longer.</exception>
+    public static byte[] ReadAtMost(string path, long limit)
+    {
+        using var file = File.OpenRead(path);
+        if (file.Length > limit)
+            throw new InvalidDataException($"{Path.GetFileName(path)} is too large");
+
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
     public static void DeleteFile(string path)
     {
         if (File.Exists(path))

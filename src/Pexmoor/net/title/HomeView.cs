@@ -180,12 +180,15 @@ public sealed partial class HomeView : ControllerView
     {
         const AssetBundleLoader.AssetBundleNames Bundle = AssetBundleLoader.AssetBundleNames.loading;
         const string Sprite = AssetBundleLoader.SplashIntroQJXBundlePath;
-        if (Instances.Find<AssetBundleLoader>()?.getSpriteFromAsetBundle(Bundle, Sprite) is not { } picture)
-            return;
+        Instances.Find<AssetBundleLoader>()?.getSpriteFromAsetBundleAsync(Bundle, Sprite, picture =>
+        {
+            if (picture is null || _spriteObject.IsDestroyed)
+                return;
 
-        _spriteObject.Image = picture;
-        var name = Path.GetFileNameWithoutExtension(Sprite);
-        Log.Info($"HomeView: _OnPreShow [AssetBundleLoader] Loaded {name} from Asset Bundle {Bundle}");
+            _spriteObject.Image = picture;
+            var name = Path.GetFileNameWithoutExtension(Sprite);
+            Log.Info($"HomeView: _OnPreShow [AssetBundleLoader] Loaded {name} from Asset Bundle {Bundle}");
+        });
     }
 
     private Action _InThisBoot(Action step)
