@@ -67,7 +67,7 @@ public sealed class DamagedArchiveTests : IDisposable
     [Theory]
     [InlineData("a file where a folder must go")]
     [InlineData("a folder where a file must go")]
-    public void An_archive_whose_files_an_old_one_blocks_is_refused_before_any_file_moves(string blocker)
+    public void Old_files_in_the_way_of_an_update_give_way_to_it_before_any_new_file_moves(string blocker)
     {
         _rig.Serve(Archive, SongArchive.Of(s_song));
         _rig.Load([Song(Id)]);
@@ -83,15 +83,14 @@ public sealed class DamagedArchiveTests : IDisposable
             File.WriteAllText(folder + "zz", "old");
         }
 
-        var before = SongFiles();
-
         // Last in the archive, so that every other file would have moved before it.
         _rig.Serve(Archive, Pack([.. UpdateFiles(), ("zz/late.bin", [1, 2, 3])]));
         _rig.Load([Song(Id, version: 2)]);
-        _rig.Stage.Until(() => SongData.Instance.IsSongUndownloadable(Id), seconds: 4 * DownloadManager.RetryDelaySeconds);
+        _rig.Drain();
 
-        Assert.Equal(1, SongData.Instance.FindInSongSaveList(Id)?.version);
-        Assert.Equal(before, SongFiles());
+        Assert.Equal(2, SongData.Instance.FindInSongSaveList(Id)?.version);
+        Assert.True(File.Exists(folder + Extra));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(folder + "zz/late.bin"));
         Assert.Empty(Leftovers());
     }
 

@@ -61,7 +61,6 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
         var files = archive.Entries.Where(entry => entry.Name != "")
             .Select(entry => (entry, path: PathOf(entry, folder))).ToList();
         RefuseClashes(folder, files.ConvertAll(file => file.path));
-        RefuseBlocked(folder, files.ConvertAll(file => file.path));
 
         // Every file is checked and written aside before the first one takes its place, so that an archive that fails
         // leaves nothing of its own behind.
@@ -73,9 +72,9 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
             var aside = files.Select((_, index) => Path.Join(staging, index.ToString(CultureInfo.InvariantCulture))).ToList();
             foreach (var ((entry, _), staged) in files.Zip(aside))
                 Stage(entry, staged);
+            ClearBlockers(folder, files.ConvertAll(file => file.path));
             foreach (var ((_, path), staged) in files.Zip(aside))
             {
-                FileManager.DeleteDirectory(path);
                 AtomicFile.CreateFolder(Path.GetDirectoryName(path) ?? path);
                 File.Move(staged, path, overwrite: true);
             }
@@ -116,23 +115,22 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
     }
 
     /// <summary>
-    /// Refuses an archive that a file or folder on the disk would stop halfway through its moves: a file where one of its
-    /// folders must go, or a folder where one of its files must go.
+    /// Clears what the song's older files would put in the way of its new ones: a file where one of their folders must go,
+    /// or a folder where one of them must go. Done before any new file moves, so that no move stops halfway; nothing is
+    /// recorded until every file is in place.
     /// </summary>
-    private static void RefuseBlocked(string folder, List<string> paths)
+    private static void ClearBlockers(string folder, List<string> paths)
     {
         var top = Path.TrimEndingDirectorySeparator(folder).Length;
         var folders = new HashSet<string>(StringComparer.Ordinal);
         foreach (var path in paths)
         {
-            if (Directory.Exists(path))
-                throw new InvalidDataException($"a folder stands where {Path.GetRelativePath(folder, path)} must go");
-
-            for (var parent = Path.GetDirectoryName(path); parent is not null && parent.Length >= top && folders.Add(parent);
+            FileManager.DeleteDirectory(path);
+            for (var parent = Path.GetDirectoryName(path); parent is not null && parent.Length > top && folders.Add(parent);
                  parent = Path.GetDirectoryName(parent))
             {
                 if (File.Exists(parent))
-                    throw new InvalidDataException($"a file stands where the folder {Path.GetRelativePath(folder, parent)} must go");
+                    File.Delete(parent);
             }
         }
     }
