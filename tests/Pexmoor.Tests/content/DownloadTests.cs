@@ -27,13 +27,13 @@ public sealed class DownloadTests : IDisposable
 
     [Theory]
     [InlineData("a byte every few seconds", 1, 3, false)]
-    [InlineData("a trickle of 8 KB a second", 16 << 10, 2, false)]
-    [InlineData("a slow but steady 24 KB a second", 48 << 10, 2, true)]
+    [InlineData("a trickle of 2 KB a second", 4 << 10, 2, false)]
+    [InlineData("a slow but steady 8 KB a second", 16 << 10, 2, true)]
     [InlineData("bursts of 32 KB a second, silent for 25 s between them", 800 << 10, 25, true)]
     public void A_download_that_trickles_is_a_failed_try_and_holds_up_the_rest_no_longer(
         string pace, int bytes, double seconds, bool isStored)
     {
-        // Three megabytes, which take the steady downloads two minutes and more.
+        // Three megabytes, which take the steady downloads six minutes and more.
         var noise = new byte[3 << 20];
         Random.Shared.NextBytes(noise);
         _rig.Serve("songs/slow/bundle.zip", Zip(("moves/a.json", "[]"u8.ToArray()), ("noise.bin", noise)));

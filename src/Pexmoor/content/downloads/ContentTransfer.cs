@@ -7,10 +7,10 @@ internal static class ContentTransfer
 
     /// <summary>
     /// The least average pace of a download, in bytes a second, once its first <see cref="GraceSeconds"/> have passed:
-    /// 128 kbit/s, which the slowest mobile data still keeps up, and at which the largest file takes a little over an
-    /// hour. A server that drips bytes only to stay short of the silence time-out is cut within seconds of the grace.
+    /// 32 kbit/s, below what mobile data keeps up even when its allowance is spent and it is throttled. A server that
+    /// drips bytes only to stay short of the silence time-out is cut within seconds of the grace.
     /// </summary>
-    internal const double MinBytesPerSecond = 16 << 10;
+    internal const double MinBytesPerSecond = 4 << 10;
 
     /// <summary>What a download may take before it delivers anything: connecting, a slow server, a bad minute.</summary>
     internal const double GraceSeconds = 30;

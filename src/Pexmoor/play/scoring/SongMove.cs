@@ -17,7 +17,7 @@ internal sealed record SongMove(int Time, int Duration, string Name, bool IsGold
     private static readonly JsonDocumentOptions s_options = new() { MaxDepth = MaxDepth, AllowDuplicateProperties = false };
 
     /// <exception cref="JsonException">
-    /// The text is not an array of complete moves: each with a time from zero on, a length above zero and a name, and no
+    /// The text is not an array of complete moves: each with a time and a length from zero on and a name, and no
     /// number anywhere that is not finite; or it has too many of them.
     /// </exception>
     public static SongMove[] ParseAll(string text)
@@ -39,7 +39,7 @@ internal sealed record SongMove(int Time, int Duration, string Name, bool IsGold
 
         return new SongMove(
             Whole(move, "time", least: 0),
-            Whole(move, "duration", least: 1),
+            Whole(move, "duration", least: 0),
             move.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String
                 && name.GetString() is { Length: > 0 } text ? text : throw new JsonException("A move lacks its name."),
             // The key alone makes a gold move, whatever its value.
