@@ -72,6 +72,11 @@ internal sealed class StateFile : IDisposable
         {
             log?.Invoke($"Server: no room for {LockName}, so nothing keeps a second server off this state");
         }
+        catch (Exception error) when (error is (IOException and not FolderInUseException) or UnauthorizedAccessException)
+        {
+            // A disk that takes no writes, where the state can be read but no second server could change it either.
+            log?.Invoke($"Server: cannot take {LockName} ({error.Message}), so nothing keeps a second server off this state");
+        }
 
         try
         {
@@ -119,8 +124,17 @@ internal sealed class StateFile : IDisposable
         if (Parse(bytes) is { } state)
             return (state, false);
 
-        var aside = SetAside(_path!);
-        _log?.Invoke($"Server: {Name} is damaged; it is set aside as {Path.GetFileName(aside)}");
+        try
+        {
+            var aside = SetAside(_path!);
+            _log?.Invoke($"Server: {Name} is damaged; it is set aside as {Path.GetFileName(aside)}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The copy still serves; the damaged state is left where it is, to be written over by the next save.
+            _log?.Invoke($"Server: {Name} is damaged and cannot be set aside: {error.Message}");
+        }
+
         return Recover();
     }
 

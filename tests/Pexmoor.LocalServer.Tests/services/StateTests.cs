@@ -47,6 +47,37 @@ public sealed class StateTests : ServerTest
     }
 
     [Fact]
+    public async Task A_damaged_state_on_a_disk_that_lets_nothing_be_moved_still_gives_way_to_its_copy()
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 1);
+        if (disk is null)
+            return;
+
+        var folder = Path.Join(disk.Path, "LocalServer");
+        await RestartAsync(folder: folder);
+        var player = await HelloAsync();
+        await player.PostAsync("setGDPRCOPPAFields", new { persoDiscount = true, processData = true, age = 30 });
+        await File.WriteAllTextAsync(Path.Join(folder, StateName), "[");
+
+        // Elsewhere meanwhile, so that nothing holds the disk open.
+        await RestartAsync();
+        disk.MakeReadOnly(true);
+        try
+        {
+            await RestartAsync(folder: folder);
+            Assert.Equal(player.Id, (await HelloAsync(player.Id)).Id);
+            Assert.Single(Server.Players.All);
+            Assert.Contains(Logged, line => line.Contains("cannot be set aside", StringComparison.Ordinal));
+        }
+        finally
+        {
+            disk.MakeReadOnly(false);
+        }
+
+        await RestartAsync();
+    }
+
+    [Fact]
     public async Task With_no_good_copy_left_the_server_starts_afresh_and_says_so()
     {
         var player = await HelloAsync();

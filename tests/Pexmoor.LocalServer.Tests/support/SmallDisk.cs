@@ -61,6 +61,8 @@ public sealed class SmallDisk : IDisposable
             Directory.Delete(Names, recursive: true);
     }
 
+    public void MakeReadOnly(bool isReadOnly) => Run("mount", "-o", isReadOnly ? "remount,ro" : "remount,rw", Path);
+
     public void Dispose()
     {
         Run("umount", "--lazy", Path);

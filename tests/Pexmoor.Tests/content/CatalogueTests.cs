@@ -75,15 +75,20 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void A_song_list_without_songs_takes_no_favourite_away()
+    public void A_song_list_without_songs_takes_no_favourite_away_and_does_not_replace_the_stored_one()
     {
+        _rig.Load([Song("open")], Playlist("list", "open"));
+        _rig.Drain();
+        var stored = File.ReadAllText(_rig.App.PathOf("DLC/SongInfo.json"));
         var store = AppCoreDatas.Instance;
         store.OverrideFavouriteSong(["open", "dead"]);
+
         _rig.Load([], Playlist("list", "open"));
         _rig.Drain();
 
         Assert.Equal(["open", "dead"], store.favoriteSongIds);
         Assert.DoesNotContain("removeSongFromFavorites", _rig.Asked);
+        Assert.Equal(stored, File.ReadAllText(_rig.App.PathOf("DLC/SongInfo.json")));
     }
 
     [Fact]

@@ -100,7 +100,9 @@ public sealed partial class SongData : Manager
 
         AppCoreManager.Instance.ResolvePromise(promise, SongListPromiseId, () =>
         {
-            ContentIndex.Store(SongListFile, bytes);
+            // A list without songs, which a server may send by mistake, is no reason to forget the last one that had some.
+            if (songs.Length > 0)
+                ContentIndex.Store(SongListFile, bytes);
             _songInfos = songs;
             _SortSongsDataByName();
             _CleanFavoritesDeadSongs();

@@ -96,23 +96,26 @@ public sealed partial class DatasManager : Manager
     public string ReadFromLogFile() => _ReadTextFile(BASE_PATH + GAME_DATAS_FOLDER + LOG_SAVE_DATAS) ?? "";
 
     /// <summary>
-    /// Adds to the log file by writing it whole again, so that a disk that fills up midway leaves the file as it was,
-    /// never with half a line; a failure is told as every failed save is.
+    /// Adds to the end of the log file. A disk that fills up midway has what was added cut off again, so that the file is
+    /// left as it was, never with half a line; a failure is told as every failed save is.
     /// </summary>
     public void WriteToLogFile(string log)
     {
         var path = BASE_PATH + GAME_DATAS_FOLDER + LOG_SAVE_DATAS;
         try
         {
-            // A file that cannot be read must not be written over with the new lines alone.
-            var text = "";
-            if (File.Exists(path))
+            using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
+            var end = RandomAccess.GetLength(file);
+            try
             {
-                Log.Info($"<color=yellow>Reading Text File: {path}</color>");
-                text = File.ReadAllText(path);
+                RandomAccess.Write(file, System.Text.Encoding.UTF8.GetBytes(log), end);
+            }
+            catch (IOException)
+            {
+                RandomAccess.SetLength(file, end);
+                throw;
             }
 
-            AtomicFile.WriteAllText(path, text + log);
             SaveFailures.TellSuccess();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
