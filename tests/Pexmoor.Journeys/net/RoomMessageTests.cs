@@ -251,7 +251,7 @@ public sealed class RoomMessageTests
             Message("'otherPlayerJoined'") + "//", Message("'otherPlayerJoined',"), "/**/" + Message("'otherPlayerJoined'"),
             Message("'otherPlayerJoined'") + Message("'otherPlayerJoined'"), Message("'otherPlayerJoined'") + "x",
             "[" + Message("'otherPlayerJoined'") + "]", Message("'controllerChanged','newController':{'name':'Kit','avatar':4},"),
-            Message("'racetrackColorUpdated','color':'red'") + "}//",
+            Message("'racetrackColorUpdated','color':'red'") + "}//", Message("'racetrackColorUpdated','color':'red','color':'blue'"),
         ];
 
         foreach (var text in messages)

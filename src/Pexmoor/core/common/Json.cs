@@ -33,6 +33,9 @@ public static class Json
     // A key given twice could mean either value; only one of them is the sender's.
     private static readonly JsonDocumentOptions s_strictSyntax = new() { AllowDuplicateProperties = false };
 
+    /// <summary>How a text from outside is parsed when it is taken apart by hand rather than read as a record.</summary>
+    public static JsonDocumentOptions StrictSyntax => s_strictSyntax;
+
     /// <summary>The record as compact JSON, its fields in declaration order.</summary>
     public static string Write(object? record) => JsonSerializer.Serialize(record, s_options);
 

@@ -104,7 +104,7 @@ public sealed partial class WSManager
 
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(text, Json.StrictSyntax);
             var values = document.RootElement.GetProperty(PassToDRSKey).Clone().EnumerateArray().ToList();
 
             // A room message is a JSON object; anything else in the list is no message at all.

@@ -102,7 +102,7 @@ public sealed partial class ConnectionManager
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json, Json.StrictSyntax);
             return document.RootElement.ValueKind == JsonValueKind.Object;
         }
         catch (JsonException)
@@ -118,7 +118,7 @@ public sealed partial class ConnectionManager
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json, Json.StrictSyntax);
             return document.RootElement.TryGetProperty(FuncKey, out var func) ? func.GetString() : null;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
