@@ -365,6 +365,28 @@ public sealed class DanceJourneys
     }
 
     [Fact]
+    public async Task A_coach_that_the_song_does_not_have_is_told_and_costs_the_song_nothing()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.Move(Motion.Still);
+        var song = phone.Server.Catalogue.SongTitled(Song);
+        phone.Until(() => SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version, seconds: 120);
+        phone.WaitForDownloads();
+        phone.EnterRoom();
+        var archives = ArchiveRequests();
+
+        phone.Push($$"""{"func":"songStart","songName":"{{song.Id}}","songNr":3,"coachNbr":{{song.Coaches + 5}},"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""");
+
+        phone.Reads(TextId.SongCannotBeScored);
+        phone.Wait(10);
+        Assert.Equal(song.Version, SongData.Instance.FindInSongSaveList(song.Id)?.version);
+        Assert.Equal(archives, ArchiveRequests());
+
+        int ArchiveRequests() =>
+            phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
+    }
+
+    [Fact]
     public async Task A_first_song_that_the_room_aborts_leads_through_the_dancer_card_back_to_the_songs()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);

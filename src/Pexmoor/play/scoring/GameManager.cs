@@ -197,9 +197,12 @@ public sealed partial class GameManager : Manager
             Log.Info($"parse song move info error : {exception.Message}");
 
             // Moves that are missing, empty or do not read were never stored whole or were damaged since: the player
-            // hears of it, and the song is fetched anew.
+            // hears of it, and the song is fetched anew. A coach that the song does not have is the room's mistake, and
+            // no reason to fetch a whole song again.
             CannotScore = true;
-            SongData.Instance.RedownloadDamagedSong(songId);
+            var coaches = SongData.Instance.GetCoachCount(songId);
+            if (coachNumber >= 0 && (coaches == 0 || coachNumber < coaches))
+                SongData.Instance.RedownloadDamagedSong(songId);
             return null;
         }
     }
