@@ -68,6 +68,9 @@ public sealed class StoragePopupJourneys
         phone.Shows<GDPRLaunchPopup>();
         disk.Fill();
         var failures = SaveFailures(phone);
+
+        // The downloads may all be in by now, so a save of the player's own is what finds the disk full.
+        DatasManager.Instance.SavePlayerInfo();
         WaitBlamingNothingElse(phone, () => SaveFailures(phone) > failures, "a save that fails");
         phone.Wait(5);
         Assert.DoesNotContain(storageFull, phone.Texts);
