@@ -67,15 +67,18 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData("\U0001F600", true)]
-    public void A_text_longer_than_a_label_shapes_ends_in_an_ellipsis_and_keeps_its_last_character_whole(string end, bool cut)
+    [InlineData("", 1, false)]
+    [InlineData("\U0001F600", 1, true)]
+    [InlineData("\U0001F1F3\U0001F1F4", 2, true)]
+    [InlineData("\U0001F939\u200D\u2640\uFE0F", 3, true)]
+    [InlineData("e\u0301", 1, true)]
+    public void A_text_longer_than_a_label_shapes_ends_in_an_ellipsis_and_keeps_its_last_character_whole(string end, int before, bool cut)
     {
-        // The two units of the last character stand either side of the limit.
-        var text = new string('x', Label.MaxCharacters - 1) + end;
+        // The last character starts that many units before the limit and ends after it.
+        var text = new string('x', Label.MaxCharacters - before) + end;
         var label = Stage.Add(new Label { Text = text, Overflows = true, Anchor = Anchor.TopLeft });
 
-        Assert.Equal((cut, Label.MaxCharacters - 1), (label.IsCut, label.ShapingWork.Characters));
+        Assert.Equal((cut, Label.MaxCharacters - before), (label.IsCut, label.ShapingWork.Characters));
     }
 
     [Fact]

@@ -110,6 +110,61 @@ public sealed class AssetBundleTests
     }
 
     [Fact]
+    public void A_bundle_written_with_the_records_for_large_zips_shows_at_the_next_start()
+    {
+        using var rig = new ContentRig(SceneName.Splash);
+        rig.Serve(Bundle + ".manifest", Manifest);
+        rig.Serve(Bundle, ContentRig.WithLargeRecords(ContentRig.Zip((Splash, ContentRig.Png(2))), sizesInExtra: true));
+
+        Assert.Equal((null, true), Start(rig));
+        Assert.Equal((2, false), Start(rig));
+    }
+
+    private const string TooLarge = "the zip is too large";
+    private const string Damaged = "the zip's directory is damaged";
+
+    public static TheoryData<string, string?> LargeRecords => new()
+    {
+        { "the records for large zips", null },
+        { "sizes in the entries' extra fields", null },
+        { "too many entries listed", TooLarge },
+        { "an entry too large once unpacked", TooLarge },
+        { "entries too large together once unpacked", TooLarge },
+        { "a locator pointing past the data", Damaged },
+        { "a locator pointing at something else", Damaged },
+        { "a directory past its end record", Damaged },
+        { "no field for an entry's size", Damaged },
+    };
+
+    [Theory]
+    [MemberData(nameof(LargeRecords))]
+    public void A_zip_with_the_records_for_large_zips_is_sized_up_by_what_they_hold(string what, string? refusal)
+    {
+        var pictures = ContentRig.Zip((Splash, ContentRig.Png(2)), ("other.png", ContentRig.Png(2)));
+        var zip = what switch
+        {
+            "the records for large zips" => ContentRig.WithLargeRecords(pictures),
+            "sizes in the entries' extra fields" => ContentRig.WithLargeRecords(pictures, sizesInExtra: true),
+            "too many entries listed" => ContentRig.WithLargeRecords(pictures, count: AssetBundle.MaxEntries + 1),
+            "an entry too large once unpacked" => ContentRig.WithLargeRecords(pictures, sizesInExtra: true, size: AssetBundle.MaxUnpackedBytes + 1),
+            "entries too large together once unpacked" =>
+                ContentRig.WithLargeRecords(pictures, sizesInExtra: true, size: AssetBundle.MaxUnpackedBytes / 2 + 1),
+            "a locator pointing past the data" => ContentRig.WithLargeRecords(pictures, endRecord: 1UL << 40),
+            "a locator pointing at something else" => ContentRig.WithLargeRecords(pictures, endRecord: 0),
+            "a directory past its end record" => ContentRig.WithLargeRecords(pictures, directory: 1UL << 40),
+            "no field for an entry's size" => ContentRig.WithLargeRecords(pictures, sizesInExtra: true, fieldId: 0x7075),
+            _ => throw new ArgumentException(what),
+        };
+
+        var refused = Record.Exception(() => AssetBundle.RefuseOversize(zip));
+
+        Assert.Equal(refusal, refused?.Message);
+        Assert.True(refused is null or InvalidDataException);
+        if (refusal is null)
+            Assert.Equal(2, new System.IO.Compression.ZipArchive(new MemoryStream(zip)).Entries.Count);
+    }
+
+    [Fact]
     public void A_saved_manifest_longer_than_any_is_out_of_date_and_its_bundle_is_fetched_again()
     {
         using var rig = new ContentRig(SceneName.Splash);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
@@ -43,6 +44,59 @@ internal sealed class ContentRig : IHttpClient, IDisposable
         }
 
         return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// The zip rewritten as writers of large zips leave it: its end record sends the reader to the record for large zips,
+    /// and each entry may give its size once unpacked in an extra field. What those records say can be set.
+    /// </summary>
+    public static byte[] WithLargeRecords(
+        byte[] zip, bool sizesInExtra = false, long? size = null, ulong? count = null, ulong? endRecord = null,
+        ulong? directory = null, ushort fieldId = 0x0001)
+    {
+        var end = zip.Length - 22;
+        var (entries, offset) = (BinaryPrimitives.ReadUInt16LittleEndian(zip.AsSpan(end + 10)), (int)BinaryPrimitives.ReadUInt32LittleEndian(zip.AsSpan(end + 16)));
+        var written = new MemoryStream();
+        written.Write(zip.AsSpan(0, offset));
+        for (var (at, entry) = (offset, 0); entry < entries; entry++)
+        {
+            var header = zip.AsSpan(at, 46).ToArray();
+            var (name, extra, comment) = (BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(28)),
+                BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(30)), BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(32)));
+            var field = new byte[12];
+            if (sizesInExtra)
+            {
+                BinaryPrimitives.WriteUInt16LittleEndian(field, fieldId);
+                BinaryPrimitives.WriteUInt16LittleEndian(field.AsSpan(2), 8);
+                BinaryPrimitives.WriteInt64LittleEndian(field.AsSpan(4), size ?? BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(24)));
+                BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(24), uint.MaxValue);
+                BinaryPrimitives.WriteUInt16LittleEndian(header.AsSpan(30), (ushort)(extra + field.Length));
+            }
+
+            written.Write(header);
+            written.Write(zip.AsSpan(at + 46, name));
+            if (sizesInExtra)
+                written.Write(field);
+            written.Write(zip.AsSpan(at + 46 + name, extra + comment));
+            at += 46 + name + extra + comment;
+        }
+
+        var (directoryEnd, large) = (written.Length, new byte[56 + 20 + 22]);
+        BinaryPrimitives.WriteUInt32LittleEndian(large, 0x06064b50);
+        BinaryPrimitives.WriteUInt64LittleEndian(large.AsSpan(4), 44);
+        BinaryPrimitives.WriteUInt16LittleEndian(large.AsSpan(12), 45);
+        BinaryPrimitives.WriteUInt16LittleEndian(large.AsSpan(14), 45);
+        BinaryPrimitives.WriteUInt64LittleEndian(large.AsSpan(24), count ?? entries);
+        BinaryPrimitives.WriteUInt64LittleEndian(large.AsSpan(32), count ?? entries);
+        BinaryPrimitives.WriteUInt64LittleEndian(large.AsSpan(40), (ulong)(directoryEnd - offset));
+        BinaryPrimitives.WriteUInt64LittleEndian(large.AsSpan(48), directory ?? (ulong)offset);
+        BinaryPrimitives.WriteUInt32LittleEndian(large.AsSpan(56), 0x07064b50);
+        BinaryPrimitives.WriteUInt64LittleEndian(large.AsSpan(64), endRecord ?? (ulong)directoryEnd);
+        BinaryPrimitives.WriteUInt32LittleEndian(large.AsSpan(72), 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(large.AsSpan(76), 0x06054b50);
+        large.AsSpan(84, 12).Fill(0xFF);
+        written.Write(large);
+        return written.ToArray();
     }
 
     public static SongInfo Song(string id, string? name = null, long version = 1) =>

@@ -111,6 +111,17 @@ public sealed class DamagedArchiveTests : IDisposable
         Assert.Equal(coach.Length, new FileInfo(_rig.App.PathOf($"DLC/SongData/{Id}/{coachName}")).Length);
     }
 
+    [Fact]
+    public void An_archive_written_with_the_records_for_large_zips_is_stored()
+    {
+        _rig.Serve(Archive, WithLargeRecords(SongArchive.Of(s_song), sizesInExtra: true));
+        _rig.Load([Song(Id)]);
+        _rig.Drain();
+
+        Assert.Equal(1, SongData.Instance.FindInSongSaveList(Id)?.version);
+        Assert.Contains(Moves, SongFiles().Keys);
+    }
+
     /// <summary>The second version: other moves, and a file that the first lacks, which the damage follows.</summary>
     private static (string Name, byte[] Content)[] UpdateFiles() =>
     [

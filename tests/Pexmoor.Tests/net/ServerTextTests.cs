@@ -6,6 +6,8 @@ namespace Pexmoor.Tests;
 public sealed class ServerTextTests
 {
     private const string Smile = "\U0001F600";
+    private const string Flag = "\U0001F1F3\U0001F1F4";
+    private const string Juggler = "\U0001F939\u200D\u2640\uFE0F";
 
     public static TheoryData<Type, string, int> Texts => new()
     {
@@ -35,6 +37,12 @@ public sealed class ServerTextTests
             (a + "b" + new string('c', 10_000_000), a + "b"),
             (a + Smile, a),
             (a[1..] + Smile + "d", a[1..] + Smile),
+            (a[1..] + Flag, a[1..]),
+            (a[3..] + Flag + "d", a[3..] + Flag),
+            (a[2..] + Juggler, a[2..]),
+            (a + "e\u0301", a),
+            (a[1..] + "e\u0301" + "f", a[1..] + "e\u0301"),
+            (a + "e" + new string('\u0301', 1_000_000), a),
         ];
 
         foreach (var (sent, kept) in cases)
