@@ -121,6 +121,34 @@ public sealed class StoragePopupJourneys
         Assert.Single(phone.Server.Traffic.RequestsFor("setGDPRCOPPAFields"));
     }
 
+    [Fact]
+    public async Task The_age_checks_popup_waits_for_the_storage_popup_to_be_read_and_start_up_goes_on_once_it_is_answered()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer
+            .WithServer(server => server.Conditions.AgeRangeCheck = true)
+            .WithApp(app => app.DeviceSettings.AgeSignalsCode = (int)AgeRangeUserStatus.SupervisedApprovalPending));
+        var (pending, storageFull) = (phone.Text(TextId.ApprovalPendingTitle), phone.Text(TextId.StorageFullTitle));
+        var popup = phone.UI.View<MetaPopup>();
+        phone.Reads(pending);
+
+        // The store is asked again; before it answers, the storage popup takes the message popup.
+        phone.Tap(TextId.TryAgain);
+        phone.Until(() => !popup.IsShowed);
+        phone.UI.View<HomeView>().ShowNotEnoughtSpacePopup(clearsPopups: true);
+        phone.Wait(3);
+        Assert.Equal(storageFull, popup.Title);
+        Assert.False(PrivacyCoreManager.Instance.GetPrivacyFlowCompleted());
+
+        // Once it is read and its rest is over, the store's answer is put to the player, who is let in after it.
+        phone.Tap(TextId.Ok);
+        phone.Reads(pending);
+        phone.App.DeviceSettings.AgeSignalsCode = (int)AgeRangeUserStatus.Verified;
+        phone.Tap(TextId.TryAgain);
+        phone.Until(PrivacyCoreManager.Instance.GetPrivacyFlowCompleted);
+        phone.Until(() => phone.IsShowing(ControllerViewID.PlaylistView));
+        Assert.DoesNotContain(storageFull, phone.Texts);
+    }
+
     private static int StoreFailures(Phone phone) => Count(phone, "DownloadManager: can't store SongData/");
 
     private static int SaveFailures(Phone phone) => Count(phone, "DatasManager: cannot save");

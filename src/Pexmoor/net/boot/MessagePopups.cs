@@ -5,7 +5,8 @@ internal static class MessagePopups
 {
     public static MetaPopup Popup => UIManager.Instance.View<MetaPopup>();
 
-    public static bool IsFree => !Popup.IsShowed && !UIManager.Instance.BlockPopups;
+    // A message that waits its turn to be answered holds the popup already.
+    public static bool IsFree => !Popup.IsShowed && !Popup.MustBeAnswered && !UIManager.Instance.BlockPopups;
 
     public static string Text(int id, params object[] arguments) =>
         LocalizationManager.Instance.GetLocalizedString(id, arguments);

@@ -126,9 +126,16 @@ public sealed partial class PrivacyCoreManager
         var ui = UIManager.Instance;
         ui.GetController<HomeView>(ControllerViewID.HomeView)?.HideLoadingFeedback();
         var popup = ui.View<MetaPopup>();
-        popup.SetOneButtonPopup(notice.Message, () => ui.HideView(popup, null, () => CheckAgeRange(deferred)), notice.Title,
-            MetaPopup.MetaPopUpSkin.NONE, notice.Button, ButtonPopupType.Ok);
-        popup.SetAndroidBackNotAllowed();
-        ui.ShowView(popup);
+
+        // Start-up waits on the answer: the popup waits for a message it would write over, and for its turn while popups
+        // are refused, and nothing sweeps it or takes its place meanwhile.
+        ui.WaitWhile(() => popup.IsShowed, () =>
+        {
+            popup.SetOneButtonPopup(notice.Message, () => ui.HideView(popup, null, () => CheckAgeRange(deferred)),
+                notice.Title, MetaPopup.MetaPopUpSkin.NONE, notice.Button, ButtonPopupType.Ok);
+            popup.SetAndroidBackNotAllowed();
+            popup.MustBeAnsweredFor(deferred);
+            ui.ShowView(popup);
+        });
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class MetaPopup
         _closeTouchedScreen = false;
         _androidBackAllowed = true;
         _coutdownTimerObj = null;
+        _awaitedStep = null;
         _bottomContainer.Active = true;
         ShowQuitButton(false);
 

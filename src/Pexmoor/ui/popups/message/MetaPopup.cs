@@ -14,6 +14,7 @@ public sealed partial class MetaPopup : ControllerView
     private bool _closeTouchedScreen;
     private bool _androidBackAllowed = true;
     private CoutdownTimer? _coutdownTimerObj;
+    private Promise? _awaitedStep;
 
     /// <summary>What the popup is filled with.</summary>
     public enum MetaPopupType
@@ -38,6 +39,9 @@ public sealed partial class MetaPopup : ControllerView
 
     public MetaPopupType PopupType { get; private set; }
 
+    /// <summary>A step waits on this content: it is neither swept nor refused, and other messages wait their turn.</summary>
+    public override bool MustBeAnswered => _awaitedStep is { IsPending: true };
+
     public string Title => _headerText.Text;
 
     public string Message => _bodyText.Text;
@@ -55,6 +59,9 @@ public sealed partial class MetaPopup : ControllerView
     }
 
     public void SetAndroidBackNotAllowed() => _androidBackAllowed = false;
+
+    /// <summary>Until the step goes on, or the content goes, the popup must be answered.</summary>
+    public void MustBeAnsweredFor(Promise step) => _awaitedStep = step;
 
     /// <summary>The action runs after the close button or Back has closed the popup, also when the button is not shown.</summary>
     public void ShowQuitButton(bool show, Action? action = null)
