@@ -55,8 +55,11 @@ public sealed class DanceJourneys
         Assert.Equal(1, games.StepsOf(GamesAchievementIds.DanceMaster));
     }
 
-    [Fact]
-    public async Task Moves_damaged_after_the_song_was_stored_are_told_on_the_dance_view_and_the_song_is_fetched_again()
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("deleted")]
+    [InlineData("emptied")]
+    public async Task Moves_damaged_missing_or_empty_are_told_on_the_dance_view_and_the_song_is_fetched_again(string damage)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         var song = phone.Server.Catalogue.SongTitled(Song);
@@ -64,24 +67,24 @@ public sealed class DanceJourneys
         foreach (var coach in Enumerable.Range(0, song.Coaches))
         {
             var moves = ContentFolder.Resolve(BasicFunc.getSongMoveSource(song.Id, coach))!;
-            File.WriteAllText(moves, """[{"time":0,"duration":1e999,"name":"a"}]""");
+            if (damage == "deleted")
+                File.Delete(moves);
+            else
+                File.WriteAllText(moves, damage == "damaged" ? """[{"time":0,"duration":1e999,"name":"a"}]""" : "");
         }
 
         DownloadContentManager.Instance.Forget($"SongData/{song.Id}");
-        var archives = ArchiveRequests();
+        var archives = ArchiveRequests(phone, song);
 
         phone.StartSong(Song);
 
         phone.Reads(TextId.SongCannotBeScored);
         phone.Picture("cannot-be-scored");
-        var dance = phone.UI.View<DanceView>();
-        Assert.False(dance.Find<Bar>()!.IsLive);
-        phone.Until(() => ArchiveRequests() > archives && SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version);
+        Assert.False(phone.UI.View<DanceView>().Find<Bar>()!.IsLive);
+        phone.Until(() => ArchiveRequests(phone, song) > archives
+            && SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version);
         var stored = DownloadContentManager.Instance.LoadResource(BasicFunc.getSongMoveSource(song.Id, 0));
         Assert.NotNull(JsonNode.Parse(stored)![0]!["time"]);
-
-        int ArchiveRequests() =>
-            phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
     }
 
     [Fact]
@@ -332,38 +335,6 @@ public sealed class DanceJourneys
         phone.Shows(ControllerViewID.PlaylistView);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task Moves_missing_or_empty_are_told_on_the_dance_view_and_the_song_is_fetched_again(bool deleted)
-    {
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        var song = phone.Server.Catalogue.SongTitled(Song);
-        phone.Until(() => SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version, seconds: 120);
-        foreach (var coach in Enumerable.Range(0, song.Coaches))
-        {
-            var moves = ContentFolder.Resolve(BasicFunc.getSongMoveSource(song.Id, coach))!;
-            if (deleted)
-                File.Delete(moves);
-            else
-                File.WriteAllBytes(moves, []);
-        }
-
-        DownloadContentManager.Instance.Forget($"SongData/{song.Id}");
-        var archives = ArchiveRequests();
-
-        phone.StartSong(Song);
-
-        phone.Reads(TextId.SongCannotBeScored);
-        Assert.False(phone.UI.View<DanceView>().Find<Bar>()!.IsLive);
-        phone.Until(() => ArchiveRequests() > archives && SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version);
-        var stored = DownloadContentManager.Instance.LoadResource(BasicFunc.getSongMoveSource(song.Id, 0));
-        Assert.NotNull(JsonNode.Parse(stored)![0]!["time"]);
-
-        int ArchiveRequests() =>
-            phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
-    }
-
     [Fact]
     public async Task A_coach_that_the_song_does_not_have_is_told_and_costs_the_song_nothing()
     {
@@ -373,18 +344,18 @@ public sealed class DanceJourneys
         phone.Until(() => SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version, seconds: 120);
         phone.WaitForDownloads();
         phone.EnterRoom();
-        var archives = ArchiveRequests();
+        var archives = ArchiveRequests(phone, song);
 
         phone.Push($$"""{"func":"songStart","songName":"{{song.Id}}","songNr":3,"coachNbr":{{song.Coaches + 5}},"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""");
 
         phone.Reads(TextId.SongCannotBeScored);
         phone.Wait(10);
         Assert.Equal(song.Version, SongData.Instance.FindInSongSaveList(song.Id)?.version);
-        Assert.Equal(archives, ArchiveRequests());
-
-        int ArchiveRequests() =>
-            phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
+        Assert.Equal(archives, ArchiveRequests(phone, song));
     }
+
+    private static int ArchiveRequests(Phone phone, Song song) =>
+        phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
 
     [Fact]
     public async Task A_first_song_that_the_room_aborts_leads_through_the_dancer_card_back_to_the_songs()
