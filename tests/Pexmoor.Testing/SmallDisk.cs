@@ -2,16 +2,21 @@ using System.Diagnostics;
 
 namespace Pexmoor.Testing;
 
-/// <summary>A disk of its own, as small as asked, that a test can fill up or make read-only. Only root can make one.</summary>
+/// <summary>
+/// A disk of its own, as small as asked, that a test can fill up or make read-only. Only root can make one. It needs
+/// nothing of the app, so that the local server's tests use it too.
+/// </summary>
 public sealed class SmallDisk : IDisposable
 {
-    private readonly TempFolder _mountPoint = new();
-
-    private SmallDisk(int megabytes, int? names) => Run(
-        "mount", "-t", "tmpfs", "-o", names is { } count ? $"size={megabytes}m,nr_inodes={count}" : $"size={megabytes}m", "tmpfs", Path);
+    private SmallDisk(int megabytes, int? names)
+    {
+        Path = Directory.CreateTempSubdirectory("pexmoor-disk-").FullName;
+        Run("mount", "-t", "tmpfs", "-o", names is { } count ? $"size={megabytes}m,nr_inodes={count}" : $"size={megabytes}m",
+            "tmpfs", Path);
+    }
 
     /// <summary>Where the disk is mounted.</summary>
-    public string Path => _mountPoint.Path;
+    public string Path { get; }
 
     private string Filler => System.IO.Path.Join(Path, "filler");
 
@@ -65,7 +70,7 @@ public sealed class SmallDisk : IDisposable
     public void Dispose()
     {
         Run("umount", "--lazy", Path);
-        _mountPoint.Dispose();
+        Directory.Delete(Path);
     }
 
     private static void Run(string program, params string[] arguments)

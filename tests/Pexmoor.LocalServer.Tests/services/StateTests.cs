@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Pexmoor.Testing;
 
 namespace Pexmoor.LocalServer.Tests;
 

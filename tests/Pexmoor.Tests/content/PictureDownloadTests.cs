@@ -41,12 +41,7 @@ public sealed class PictureDownloadTests : IDisposable
         Assert.All(Kinds, kind => Assert.False(_rig.Has(kind.File), kind.File));
         Assert.Equal([false, false, false, false, false], Recorded());
 
-        var asked = _rig.Asked.Count;
-        _rig.App.Restart();
-        Boot(Png(side: 4));
-        _rig.Stage.Until(() => Recorded().All(isRecorded => isRecorded));
-
-        Assert.All(Kinds, kind => Assert.Contains(kind.Served, _rig.Asked[asked..]));
+        AskedAgainAndRecordedAtTheNextStart();
     }
 
     [Fact]
@@ -58,6 +53,12 @@ public sealed class PictureDownloadTests : IDisposable
         Assert.True(DownloadManager.Instance.IsIdle);
         Assert.All(Kinds, kind => Assert.Equal((kind.Served, 3), (kind.Served, _rig.Asked.Count(path => path == kind.Served))));
 
+        AskedAgainAndRecordedAtTheNextStart();
+    }
+
+    // Once the server serves a good picture, each kind is asked for again and recorded.
+    private void AskedAgainAndRecordedAtTheNextStart()
+    {
         var asked = _rig.Asked.Count;
         _rig.App.Restart();
         Boot(Png(side: 4));
