@@ -78,9 +78,7 @@ public sealed class DownloadTests : IDisposable
         Assert.True(_rig.Has("SongData/next/moves/a.json"), what);
         Assert.True(_rig.Has("SongBigCover/next_BC.jpg"), what);
         Assert.True(_rig.Has("CategoryCover/later.png"), what);
-        Assert.Equal(
-            _rig.Answered.Select(answer => answer.Path).Distinct().Count() - 1,
-            _rig.Answered.Count(answer => answer.Path != path));
+        Assert.All(_rig.Answered.Where(answer => answer.Path != path).GroupBy(answer => answer.Path), group => Assert.Single(group));
     }
 
     [Fact]
