@@ -41,20 +41,27 @@ public sealed class Hooks(TimeProvider time)
 
     internal MessageHook? Take(string func) => Take<MessageHook>(hook => hook.Func == func);
 
-    internal async Task WaitAsync(RequestHook hook, Request request, CancellationToken aborted)
+    internal Task WaitAsync(RequestHook hook, Request request, CancellationToken aborted) =>
+        WaitAsync(hook, hook.Hold, hook.Delay, request, aborted);
+
+    /// <summary>The wait between two pieces of a trickle, during which the request counts as held.</summary>
+    internal Task PauseAsync(RequestHook hook, TimeSpan delay, Request request, CancellationToken aborted) =>
+        WaitAsync(hook, hold: false, delay, request, aborted);
+
+    private async Task WaitAsync(RequestHook hook, bool hold, TimeSpan delay, Request request, CancellationToken aborted)
     {
-        if (!hook.Hold && hook.Delay <= TimeSpan.Zero)
+        if (!hold && delay <= TimeSpan.Zero)
             return;
 
         var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         void LetGo(object? state) => Release(waiter => waiter.Release == release);
 
         // The timer is set before the request counts as waiting, so that a virtual clock cannot run past it unseen.
-        var due = time.GetUtcNow() + hook.Delay;
-        using var timer = hook.Hold ? null : time.CreateTimer(LetGo, null, hook.Delay, Timeout.InfiniteTimeSpan);
+        var due = time.GetUtcNow() + delay;
+        using var timer = hold ? null : time.CreateTimer(LetGo, null, delay, Timeout.InfiniteTimeSpan);
         lock (_gate)
         {
-            if (hook.Hold ? !_entries.Any(entry => ReferenceEquals(entry.Hook, hook)) : time.GetUtcNow() >= due)
+            if (hold ? !_entries.Any(entry => ReferenceEquals(entry.Hook, hook)) : time.GetUtcNow() >= due)
                 return;
             _waiting.Add(new Waiter(hook, request, release));
         }

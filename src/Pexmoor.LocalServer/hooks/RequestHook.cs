@@ -35,6 +35,9 @@ public sealed record RequestHook(string Path)
     /// <summary>The connection is dropped in the middle of the body.</summary>
     public bool CutOff { get; init; }
 
+    /// <summary>In place of the answer, a body with no length that never ends, as a hostile server sends.</summary>
+    public Trickle? Trickle { get; init; }
+
     internal Answer Apply(Func<Answer> real)
     {
         if (Status is not null || Body is not null || Bytes is not null)
@@ -50,6 +53,9 @@ public sealed record RequestHook(string Path)
         return Rewrite is null ? answer : answer with { Body = Encoding.UTF8.GetBytes(Rewrite(Encoding.UTF8.GetString(answer.Body))) };
     }
 }
+
+/// <summary>A body sent a few bytes at a time, one piece each period of the server's clock.</summary>
+public sealed record Trickle(int Bytes, TimeSpan Every);
 
 /// <summary>Withholds the room messages of one name that the server would send, or sends another text in their place.</summary>
 public sealed record MessageHook(string Func)

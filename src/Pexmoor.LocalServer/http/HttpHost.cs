@@ -54,10 +54,30 @@ internal sealed class HttpHost(RouteTable routes, Hooks hooks, Traffic traffic) 
         var hook = hooks.Take(request);
         if (hook is not null)
             await hooks.WaitAsync(hook, request, context.RequestAborted);
+        if (hook?.Trickle is { } trickle)
+        {
+            request.Status = StatusCodes.Status200OK;
+            await TrickleAsync(context, hook, request, trickle);
+            return;
+        }
 
         var answer = hook is null ? routes.Handle(request) : hook.Apply(() => routes.Handle(request));
         request.Status = answer.Status;
         await WriteAsync(context, answer, hook is { CutOff: true });
+    }
+
+    /// <summary>Only the client, by going away, ends it.</summary>
+    private async Task TrickleAsync(HttpContext context, RequestHook hook, Request request, Trickle trickle)
+    {
+        context.Response.ContentType = "application/octet-stream";
+        await context.Response.StartAsync(context.RequestAborted);
+        var piece = new byte[trickle.Bytes];
+        while (true)
+        {
+            await hooks.PauseAsync(hook, trickle.Every, request, context.RequestAborted);
+            await context.Response.Body.WriteAsync(piece, context.RequestAborted);
+            await context.Response.Body.FlushAsync(context.RequestAborted);
+        }
     }
 
     private static async Task WriteAsync(HttpContext context, Answer answer, bool cutOff)

@@ -28,6 +28,36 @@ public sealed class NetworkTests
     }
 
     [Fact]
+    public async Task An_answer_without_length_or_end_is_cut_at_the_request_s_time_on_the_app_s_clock()
+    {
+        using var stage = new TestStage { FramesPerSecond = 6 };
+        await using var server = await GameServer.StartAsync(new ServerOptions { Time = stage.Time });
+        using var http = new DeviceHttpClient();
+
+        // A kilobyte every sixth of a second, so that the silence time-out never comes.
+        server.Hooks.Add(new RequestHook("endless") { Trickle = new(1 << 10, TimeSpan.FromSeconds(1.0 / 6)) });
+        var received = 0L;
+        var request = HttpRequest.Get(server.BaseUrl + "endless") with
+        {
+            Timeout = TimeSpan.FromMinutes(1),
+            MaxBytes = 64 << 20,
+            Progress = (done, _) => received = done,
+        };
+        var started = stage.Time.GetUtcNow();
+        var answer = http.SendAsync(request);
+
+        // The clock moves on only while the server waits between two pieces, and once past the request's time, it waits
+        // for the client to give up.
+        var timeUp = started + request.Timeout.Value;
+        stage.IsSettled = () => answer.IsCompleted || (server.Hooks.Held.Count == 1 && stage.Time.GetUtcNow() < timeUp);
+        stage.Until(() => answer.IsCompleted, seconds: 90);
+
+        Assert.IsType<TimeoutException>((await answer).Error);
+        Assert.InRange((stage.Time.GetUtcNow() - started).TotalSeconds, 60, 61);
+        Assert.True(received > 60 * (4 << 10), $"{received} bytes");
+    }
+
+    [Fact]
     public async Task A_request_that_cannot_be_sent_safely_fails_without_reaching_the_server()
     {
         await using var server = await GameServer.StartAsync(new ServerOptions());

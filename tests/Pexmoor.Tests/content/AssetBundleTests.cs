@@ -86,6 +86,29 @@ public sealed class AssetBundleTests
     }
 
     [Theory]
+    [InlineData(".manifest", ContentTransfer.FileSeconds)]
+    [InlineData("", ContentTransfer.ArchiveSeconds)]
+    public void A_manifest_or_a_bundle_that_never_ends_is_given_up_at_its_time_and_asked_for_at_the_next_start(
+        string extension, double limit)
+    {
+        using var rig = new ContentRig(SceneName.Splash);
+        rig.Serve(Bundle + ".manifest", Manifest);
+        rig.Serve(Bundle, ContentRig.Zip((Splash, ContentRig.Png(2))));
+        rig.TrickleForever(Bundle + extension, 1 << 10, 1.0 / 6);
+
+        Start(rig);
+        rig.Stage.FramesPerSecond = 4;
+        rig.Stage.Until(() => rig.Answered.Any(answer => answer.Path == Bundle + extension), seconds: limit + 30);
+
+        var (_, asked, ended) = rig.Answered.Single(answer => answer.Path == Bundle + extension);
+        Assert.InRange((ended - asked).TotalSeconds, limit, limit + 1);
+        Assert.False(File.Exists(rig.App.PathOf("AssetData/loading.unity3d")));
+        Assert.False(File.Exists(rig.App.PathOf("AssetData/loading.manifest")));
+        Start(rig);
+        Assert.Contains(Bundle + extension, rig.Asked);
+    }
+
+    [Theory]
     [InlineData("too many pictures")]
     [InlineData("too many bytes once unpacked")]
     [InlineData("longer than any download")]

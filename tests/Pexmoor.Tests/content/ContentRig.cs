@@ -10,7 +10,7 @@ internal sealed class ContentRig : IHttpClient, IDisposable
     public const string Host = "http://cdn.test/";
 
     private readonly Dictionary<string, byte[]> _files = [];
-    private readonly Dictionary<string, (int Bytes, double Seconds)> _trickled = [];
+    private readonly Dictionary<string, Pace> _trickled = [];
     private int? _askedBeforeDownloads;
 
     public ContentRig(string scene = AppHarness.ServicesOnly) =>
@@ -27,6 +27,9 @@ internal sealed class ContentRig : IHttpClient, IDisposable
 
     /// <summary>The paths asked for, in order.</summary>
     public List<string> Asked { get; } = [];
+
+    /// <summary>The answers given, in the order they ended, with when they were asked for and ended on the app's clock.</summary>
+    public List<(string Path, DateTimeOffset Asked, DateTimeOffset Ended)> Answered { get; } = [];
 
     public static byte[] Png(int side = 2) =>
         Images.EncodePng(Images.Draw(side, side, (canvas, _) => canvas.Clear(SKColors.Teal)));
@@ -111,7 +114,14 @@ internal sealed class ContentRig : IHttpClient, IDisposable
     public void Withdraw(string path) => _files.Remove(path);
 
     /// <summary>Has the path answered a few bytes at a time, as a slow or a hostile server would, until its body is whole.</summary>
-    public void Trickle(string path, int bytes, double seconds) => _trickled[path] = (bytes, seconds);
+    public void Trickle(string path, int bytes, double seconds) => _trickled[path] = new(bytes, seconds, IsEndless: false);
+
+    /// <summary>Has the path answered with no length and a few bytes at a time, for as long as the client listens.</summary>
+    public void TrickleForever(string path, int bytes, double seconds)
+    {
+        Serve(path, []);
+        _trickled[path] = new(bytes, seconds, IsEndless: true);
+    }
 
     public List<PlaylistImages> Picture(string path, string timestamp = "1")
     {
@@ -156,38 +166,51 @@ internal sealed class ContentRig : IHttpClient, IDisposable
     {
         var path = Uri.UnescapeDataString(new Uri(request.Url).AbsolutePath).TrimStart('/');
         Asked.Add(path);
+        var asked = Clock.UtcNow;
+        void Answer(HttpResponse response)
+        {
+            Answered.Add((path, asked, Clock.UtcNow));
+            onFinished(response);
+        }
+
         var response = _files.TryGetValue(path, out var body) ? new HttpResponse(200, body) : new HttpResponse(404, []);
         if (body is not null && _trickled.TryGetValue(path, out var pace))
-            Drip(request, response, pace, onFinished);
+            Drip(request, response, pace, Answer);
         else
-            Work.Post(() => onFinished(response));
+            Work.Post(() => Answer(response));
     }
 
-    /// <summary>Keeps to the client's contract: it hears of each piece, and gives up when told or past its time.</summary>
-    private static void Drip(HttpRequest request, HttpResponse response, (int Bytes, double Seconds) pace, Action<HttpResponse> onFinished)
+    /// <summary>Keeps to the client's contract: it hears of each piece, and gives up when told, past its time or its size.</summary>
+    private static void Drip(HttpRequest request, HttpResponse response, Pace pace, Action<HttpResponse> onFinished)
     {
         var started = Clock.Provider.GetUtcNow();
-        var sent = 0L;
+        var (sent, length) = (0L, pace.IsEndless ? long.MaxValue : response.Body.Length);
         ITimer? timer = null;
         timer = Clock.Provider.CreateTimer(_ =>
         {
             var isLate = Clock.Provider.GetUtcNow() - started >= request.Timeout;
-            if (request.Cancellation.IsCancellationRequested || isLate)
+            var failure = request.Cancellation.IsCancellationRequested ? new OperationCanceledException()
+                : isLate ? new TimeoutException()
+                : sent > request.MaxBytes ? new InvalidDataException("The answer is too long.")
+                : (Exception?)null;
+            if (failure is not null)
             {
                 timer?.Dispose();
-                Work.Post(() => onFinished(HttpResponse.Failed(isLate ? new TimeoutException() : new OperationCanceledException())));
+                Work.Post(() => onFinished(HttpResponse.Failed(failure)));
                 return;
             }
 
-            var received = sent = Math.Min(response.Body.Length, sent + pace.Bytes);
-            Work.Post(() => request.Progress?.Invoke(received, response.Body.Length));
-            if (received == response.Body.Length)
+            var received = sent = Math.Min(length, sent + pace.Bytes);
+            Work.Post(() => request.Progress?.Invoke(received, pace.IsEndless ? null : length));
+            if (received == length)
             {
                 timer?.Dispose();
                 Work.Post(() => onFinished(response));
             }
         }, null, TimeSpan.FromSeconds(pace.Seconds), TimeSpan.FromSeconds(pace.Seconds));
     }
+
+    private sealed record Pace(int Bytes, double Seconds, bool IsEndless);
 
     public void Dispose() => App.Dispose();
 }

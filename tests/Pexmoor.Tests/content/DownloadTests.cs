@@ -33,8 +33,8 @@ public sealed class DownloadTests : IDisposable
     public void A_download_that_trickles_is_a_failed_try_and_holds_up_the_rest_no_longer(
         string pace, int bytes, double seconds, bool isStored)
     {
-        // Three megabytes, which take the steady downloads six minutes and more.
-        var noise = new byte[3 << 20];
+        // Two megabytes, which take the steady downloads over four minutes, most of the time that an archive may take.
+        var noise = new byte[2 << 20];
         Random.Shared.NextBytes(noise);
         _rig.Serve("songs/slow/bundle.zip", Zip(("moves/a.json", "[]"u8.ToArray()), ("noise.bin", noise)));
         _rig.Trickle("songs/slow/bundle.zip", bytes, seconds);
@@ -49,6 +49,36 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(isStored ? 1 : 3, _rig.Asked.Count(path => path == "songs/slow/bundle.zip"));
         _rig.Drain();
         Assert.True(SongData.Instance.FindInSongSaveList("slow") is { bigCoverOnDevice: true }, pace);
+    }
+
+    [Theory]
+    [InlineData("a song archive", "songs/endless/bundle.zip", ContentTransfer.ArchiveSeconds)]
+    [InlineData("a big cover", "songs/endless/assets/app/endless_cover.jpg", ContentTransfer.FileSeconds)]
+    [InlineData("a playlist cover", "cover", ContentTransfer.FileSeconds)]
+    public void A_download_that_never_ends_above_the_least_pace_is_cut_at_its_kind_s_limit_and_the_rest_goes_ahead(
+        string what, string path, double limit)
+    {
+        var playlist = new SongCategory { id = "list", songs = ["endless", "next"], images = _rig.Picture("cover") };
+        var later = new SongCategory { id = "later", pos = 1, images = _rig.Picture("later") };
+
+        // A kilobyte every sixth of a second and no length: a try would last until its 64 MB, some three hours.
+        _rig.TrickleForever(path, 1 << 10, 1.0 / 6);
+        _rig.Stage.FramesPerSecond = 4;
+        _rig.Load([Song("endless"), Song("next")], playlist, later);
+        _rig.Stage.Until(
+            () => _rig.Answered.Count(answer => answer.Path == path) == 3 && Downloads.IsIdle, seconds: 3 * (limit + 30));
+
+        var tries = _rig.Answered.Where(answer => answer.Path == path).ToList();
+        Assert.All(tries, tried => Assert.InRange((tried.Ended - tried.Asked).TotalSeconds, limit, limit + 1));
+        var after = _rig.Answered.First(answer => answer.Asked >= tries[0].Ended);
+        Assert.NotEqual(path, after.Path);
+        Assert.InRange((after.Asked - tries[0].Ended).TotalSeconds, 0, 1);
+
+        Assert.Equal(path.EndsWith(".zip"), SongData.Instance.IsSongUndownloadable("endless"));
+        Assert.True(_rig.Has("SongData/next/moves/a.json"), what);
+        Assert.True(_rig.Has("SongBigCover/next_BC.jpg"), what);
+        Assert.True(_rig.Has("CategoryCover/later.png"), what);
+        Assert.All(_rig.Answered.Where(answer => answer.Path != path).GroupBy(answer => answer.Path), group => Assert.Single(group));
     }
 
     [Fact]

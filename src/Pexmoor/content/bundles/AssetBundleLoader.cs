@@ -100,7 +100,7 @@ public sealed class AssetBundleLoader : Component
         yield return Wait.Until(() => Clock.Frame > 1);
 
         var url = $"{App.Settings.AssetBundleServer.TrimEnd('/')}/v1/qjxassetbundle/{name}";
-        ContentTransfer.Get(url + ManifestExtension, MaxManifestBytes, manifest =>
+        ContentTransfer.Get(url + ManifestExtension, MaxManifestBytes, ContentTransfer.FileSeconds, manifest =>
         {
             if (!manifest.IsSuccess || manifest.Body.Length > MaxManifestBytes)
                 Log.Info($"AssetBundleLoader: Error Downloading  Manifest : {ManifestError(manifest)}");
@@ -146,19 +146,20 @@ public sealed class AssetBundleLoader : Component
         }
     }
 
-    private static void FetchBundle(string url, string file, byte[] manifest) => ContentTransfer.Get(url, bundle =>
-    {
-        if (!bundle.IsSuccess)
+    private static void FetchBundle(string url, string file, byte[] manifest) =>
+        ContentTransfer.Get(url, ContentTransfer.MaxBytes, ContentTransfer.ArchiveSeconds, bundle =>
         {
-            Log.Info($"AssetBundleLoader: Error Downloading  Asset: {ContentTransfer.ErrorText(bundle)}");
-            return;
-        }
+            if (!bundle.IsSuccess)
+            {
+                Log.Info($"AssetBundleLoader: Error Downloading  Asset: {ContentTransfer.ErrorText(bundle)}");
+                return;
+            }
 
-        // The manifest goes last: it is what says that the bundle is current.
-        Work.Run(() =>
-        {
-            if (IsUsable(bundle.Body) && save(bundle.Body, file + BundleExtension))
-                save(manifest, file + ManifestExtension);
+            // The manifest goes last: it is what says that the bundle is current.
+            Work.Run(() =>
+            {
+                if (IsUsable(bundle.Body) && save(bundle.Body, file + BundleExtension))
+                    save(manifest, file + ManifestExtension);
+            });
         });
-    });
 }

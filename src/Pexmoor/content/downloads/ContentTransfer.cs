@@ -15,11 +15,23 @@ internal static class ContentTransfer
     /// <summary>What a download may take before it delivers anything: connecting, a slow server, a bad minute.</summary>
     internal const double GraceSeconds = 30;
 
-    /// <summary>The answer comes on the main thread; a body over the limit, a silent server or too slow a one is a failure.</summary>
-    public static void Get(string url, Action<HttpResponse> onFinished) => Get(url, MaxBytes, onFinished);
+    /// <summary>
+    /// The longest a picture or an index may take, whatever its pace. Only one file downloads at a time, so a server
+    /// that keeps just above the least pace must not hold every other cover and avatar back for longer.
+    /// </summary>
+    internal const double FileSeconds = 60;
 
-    /// <summary>Like <see cref="Get(string, Action{HttpResponse})"/>, for a file that is smaller still.</summary>
-    public static void Get(string url, long maxBytes, Action<HttpResponse> onFinished)
+    /// <summary>The longest a song archive or a bundle may take, whatever its pace: they are the largest files.</summary>
+    internal const double ArchiveSeconds = 5 * 60;
+
+    /// <summary>The longest a download of this kind may take.</summary>
+    public static double LongestSecondsOf(ContentType kind) => kind == ContentType.Song ? ArchiveSeconds : FileSeconds;
+
+    /// <summary>
+    /// The answer comes on the main thread; a body over the limit, a silent server, too slow a one or one past its time is a
+    /// failure.
+    /// </summary>
+    public static void Get(string url, long maxBytes, double longestSeconds, Action<HttpResponse> onFinished)
     {
         var started = Clock.RealTime;
         var tooSlow = new CancellationTokenSource();
@@ -30,8 +42,8 @@ internal static class ContentTransfer
             // No token travels with these requests, so redirects are harmless.
             FollowRedirects = true,
 
-            // Also the whole of the largest answer at the least pace is bounded.
-            Timeout = TimeSpan.FromSeconds(GraceSeconds + (maxBytes / MinBytesPerSecond)),
+            // Whatever the pace, a try ends at its kind's time, or sooner for a file small enough to come whole at the least pace.
+            Timeout = TimeSpan.FromSeconds(Math.Min(longestSeconds, GraceSeconds + (maxBytes / MinBytesPerSecond))),
             Cancellation = tooSlow.Token,
             Progress = (received, _) =>
             {

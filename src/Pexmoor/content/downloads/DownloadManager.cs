@@ -156,7 +156,8 @@ public sealed partial class DownloadManager : Manager
             return;
         }
 
-        ContentTransfer.Get(request.url, response =>
+        var longest = ContentTransfer.LongestSecondsOf(request.contentType);
+        ContentTransfer.Get(request.url, ContentTransfer.MaxBytes, longest, response =>
         {
             if (response.IsSuccess)
             {
