@@ -108,6 +108,25 @@ public sealed class DamagedArchiveTests : IDisposable
     }
 
     [Fact]
+    public void Dances_that_keep_finding_a_stored_song_without_moves_fetch_it_no_more_often_than_its_tries()
+    {
+        // A song that the catalogue gives no coaches needs no moves to be stored, and the dance finds none.
+        _rig.Load([Song("Bare")]);
+        _rig.Drain();
+        var asked = _rig.Asked.Count;
+
+        for (var dance = 0; dance < 2 * DownloadFileData.Tries; dance++)
+        {
+            GameManager.Instance.InitDanceManager("Bare", 0, 0);
+            Assert.True(GameManager.Instance.CannotScore);
+            _rig.Drain();
+        }
+
+        Assert.Equal(DownloadFileData.Tries, _rig.Asked[asked..].Count(path => path == "songs/Bare/bundle.zip"));
+        Assert.True(SongData.Instance.IsSongUndownloadable("Bare"));
+    }
+
+    [Fact]
     public void A_picture_larger_than_the_other_checked_files_may_be_is_stored_with_its_song()
     {
         using var noise = new SKBitmap(800, 800);
