@@ -99,7 +99,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
     private static string PathOf(ZipArchiveEntry entry, string folder)
     {
         var name = NameOf(entry);
-        if (name.Count(letter => letter == '/') >= MaxDepth)
+        if (name.Count(letter => letter == '/') > MaxDepth)
             throw new InvalidDataException($"{Shortened(name)} lies deeper than any file of a song");
         return SafePath.Inside(folder, name)
             ?? throw new InvalidDataException($"{Shortened(name)} lies outside its folder, or is a name or a path the disk cannot take");
@@ -203,7 +203,9 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
         var missing = new Stack<string>();
         for (string? level = Path.TrimEndingDirectorySeparator(folder); level is not null && !Directory.Exists(level);
              level = Path.GetDirectoryName(level))
+        {
             missing.Push(level);
+        }
 
         foreach (var level in missing)
         {
