@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Pexmoor.Device;
 using Pexmoor.LocalServer;
@@ -59,7 +60,8 @@ public sealed class DanceJourneys
     [InlineData("damaged")]
     [InlineData("deleted")]
     [InlineData("emptied")]
-    public async Task Moves_damaged_missing_or_empty_are_told_on_the_dance_view_and_the_song_is_fetched_again(string damage)
+    [InlineData(Refused)]
+    public async Task Moves_damaged_missing_or_empty_are_told_on_the_dance_view_and_the_song_is_fetched_again_as_often_as_its_tries(string damage)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
         var song = phone.Server.Catalogue.SongTitled(Song);
@@ -67,12 +69,14 @@ public sealed class DanceJourneys
         foreach (var coach in Enumerable.Range(0, song.Coaches))
         {
             var moves = ContentFolder.Resolve(BasicFunc.getSongMoveSource(song.Id, coach))!;
-            if (damage == "deleted")
+            if (damage is "deleted" or Refused)
                 File.Delete(moves);
             else
                 File.WriteAllText(moves, damage == "damaged" ? """[{"time":0,"duration":1e999,"name":"a"}]""" : "");
         }
 
+        if (damage == Refused)
+            phone.Server.Hooks.Add(new RequestHook($"*/{song.Id}/bundle.zip") { Bytes = WithoutMoves(song) });
         DownloadContentManager.Instance.Forget($"SongData/{song.Id}");
         var archives = ArchiveRequests(phone, song);
 
@@ -81,10 +85,61 @@ public sealed class DanceJourneys
         phone.Reads(TextId.SongCannotBeScored);
         phone.Picture("cannot-be-scored");
         Assert.False(phone.UI.View<DanceView>().Find<Bar>()!.IsLive);
+        if (damage == Refused)
+        {
+            RefusedAtEachTryAndNeverAgain(phone, song, archives);
+            return;
+        }
+
         phone.Until(() => ArchiveRequests(phone, song) > archives
             && SongData.Instance.FindInSongSaveList(song.Id)?.version == song.Version);
         var stored = DownloadContentManager.Instance.LoadResource(BasicFunc.getSongMoveSource(song.Id, 0));
         Assert.NotNull(JsonNode.Parse(stored)![0]!["time"]);
+    }
+
+    private const string Refused = "deleted, and the archive fetched again lacks them";
+
+    /// <summary>The archive is tried as often as any, and then neither this dance nor the next fetches it again.</summary>
+    private static void RefusedAtEachTryAndNeverAgain(Phone phone, Song song, int archives)
+    {
+        phone.Until(() => SongData.Instance.IsSongUndownloadable(song.Id), seconds: 120);
+        Assert.Equal(archives + DownloadFileData.Tries, ArchiveRequests(phone, song));
+        Assert.False(ContentFolder.Exists(BasicFunc.getSongMoveSource(song.Id, 0)));
+        phone.FinishSong();
+        phone.Tap(TextId.RecapContinue);
+        phone.Until(() => phone.UI.CurrentScreen is IPromptsAfterSong);
+
+        phone.Server.Room.StartSong(song.Id);
+        phone.Shows(ControllerViewID.DanceView);
+        phone.Reads(TextId.SongCannotBeScored);
+        phone.FinishSong();
+        phone.Wait(3 * DownloadManager.RetryDelaySeconds);
+        Assert.Equal(archives + DownloadFileData.Tries, ArchiveRequests(phone, song));
+
+        phone.Tap(TextId.RecapContinue);
+        phone.Until(() => phone.UI.CurrentScreen is IPromptsAfterSong);
+        phone.ShowSongsOf(PlaylistIds.WarmUp);
+        var notDownloaded = phone.Text(TextId.SongDownloadFailed).ToUpperInvariant();
+        var cell = phone.SongCells.Single(cell => cell.SongID == song.Id);
+        phone.Until(() => cell.FindAll<Label>().Any(label => label.IsLive && label.Text == notDownloaded));
+    }
+
+    /// <summary>The song's own archive without the move file of any coach.</summary>
+    private static byte[] WithoutMoves(Song song)
+    {
+        var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(new MemoryStream(SongArchive.Of(song)), ZipArchiveMode.Read))
+        using (var changed = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var entry in archive.Entries.Where(entry => !entry.FullName.StartsWith("moves/", StringComparison.Ordinal)))
+            {
+                using var from = entry.Open();
+                using var to = changed.CreateEntry(entry.FullName).Open();
+                from.CopyTo(to);
+            }
+        }
+
+        return bytes.ToArray();
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public sealed class DamagedArchiveTests : IDisposable
 {
     private const string Extra = "extra.bin";
 
+    private const string HalfWay = "a file that cannot be replaced, after others were";
+
     private static readonly Song s_song = new Catalogue(Catalogue.MinSongCount).Songs[0];
 
     private readonly ContentRig _rig = new();
@@ -28,7 +30,9 @@ public sealed class DamagedArchiveTests : IDisposable
         "more data than declared, stored", "more data than declared, packed", "less data than declared",
         "moves with NaN", "moves with 1e999", "a gold mark of 1e999", "deeply nested moves", "moves without a length",
         "a classifier that is not one", "more files than an archive may hold", "a cover that is no picture",
-        "a coach picture cut short", "a thumbnail of another format",
+        "a coach picture cut short", "a thumbnail of another format", "a name of 60 KB", "a name of 256 bytes in 128 letters",
+        "1,000 nested folders of ten letters", "folders deeper than a song's", "a coach without moves",
+        "a move without its classifier", "moves that name classifiers the archive lacks", HalfWay,
     ];
 
     public void Dispose() => _rig.Dispose();
@@ -38,13 +42,22 @@ public sealed class DamagedArchiveTests : IDisposable
     public void A_damaged_archive_is_refused_three_times_leaves_the_song_as_it_was_and_waits_to_be_asked_for(string damage)
     {
         _rig.Serve(Archive, SongArchive.Of(s_song));
-        _rig.Load([Song(Id)]);
+        _rig.Load([SongOfVersion(1)]);
         _rig.Drain();
+        using var disk = damage == HalfWay ? SmallDisk.TryMake(megabytes: 1) : null;
+        if (damage == HalfWay)
+        {
+            // Only root may mount a disk of its own.
+            if (disk is null)
+                return;
+            LockOldFileIn(disk);
+        }
+
         var before = SongFiles();
         Assert.Contains(Moves, before.Keys);
 
         _rig.Serve(Archive, Damaged(damage));
-        _rig.Load([Song(Id, version: 2)]);
+        _rig.Load([SongOfVersion(2)]);
         var asked = _rig.Asked.LastIndexOf("songs/published") + 1;
         _rig.Stage.Until(() => SongData.Instance.IsSongUndownloadable(Id), seconds: 4 * DownloadManager.RetryDelaySeconds);
         _rig.Stage.Wait(2 * DownloadManager.RetryDelaySeconds);
@@ -95,6 +108,25 @@ public sealed class DamagedArchiveTests : IDisposable
     }
 
     [Fact]
+    public void Dances_that_keep_finding_a_stored_song_without_moves_fetch_it_no_more_often_than_its_tries()
+    {
+        // A song that the catalogue gives no coaches needs no moves to be stored, and the dance finds none.
+        _rig.Load([Song("Bare")]);
+        _rig.Drain();
+        var asked = _rig.Asked.Count;
+
+        for (var dance = 0; dance < 2 * DownloadFileData.Tries; dance++)
+        {
+            GameManager.Instance.InitDanceManager("Bare", 0, 0);
+            Assert.True(GameManager.Instance.CannotScore);
+            _rig.Drain();
+        }
+
+        Assert.Equal(DownloadFileData.Tries, _rig.Asked[asked..].Count(path => path == "songs/Bare/bundle.zip"));
+        Assert.True(SongData.Instance.IsSongUndownloadable("Bare"));
+    }
+
+    [Fact]
     public void A_picture_larger_than_the_other_checked_files_may_be_is_stored_with_its_song()
     {
         using var noise = new SKBitmap(800, 800);
@@ -121,6 +153,27 @@ public sealed class DamagedArchiveTests : IDisposable
         Assert.Equal(1, SongData.Instance.FindInSongSaveList(Id)?.version);
         Assert.Contains(Moves, SongFiles().Keys);
     }
+
+    /// <summary>The song as the catalogue lists it, with as many coaches as its archive has moves.</summary>
+    private static SongInfo SongOfVersion(long version)
+    {
+        var song = Song(Id, version: version);
+        song.coaches = s_song.Coaches;
+        return song;
+    }
+
+    /// <summary>
+    /// Puts a file of the first version where it cannot be moved: in a folder of the song that is a read-only disk. An
+    /// update that replaces it moves every other file first.
+    /// </summary>
+    private void LockOldFileIn(SmallDisk disk)
+    {
+        File.WriteAllBytes(Path.Join(disk.Path, Locked.Split('/')[1]), [7, 7, 7]);
+        disk.MakeReadOnly(true);
+        Directory.CreateSymbolicLink(_rig.App.PathOf($"DLC/SongData/{Id}/{Locked.Split('/')[0]}"), disk.Path);
+    }
+
+    private const string Locked = "zz/late.bin";
 
     /// <summary>The second version: other moves, and a file that the first lacks, which the damage follows.</summary>
     private static (string Name, byte[] Content)[] UpdateFiles() =>
@@ -157,6 +210,15 @@ public sealed class DamagedArchiveTests : IDisposable
             "a cover that is no picture" => Replacing(Named("_cover.jpg"), "<html>Not here</html>"u8.ToArray()),
             "a coach picture cut short" => Replacing(Named("_coach_1@2x.png"), Content(Named("_coach_1@2x.png"))[..^40]),
             "a thumbnail of another format" => Replacing(Named("_thumb@2x.jpg"), TestPictures.Gif()),
+            "a name of 60 KB" => Pack([.. files, (new string('n', 60_000), [1])]),
+            "a name of 256 bytes in 128 letters" => Pack([.. files, (new string('é', 128), [1])]),
+            "1,000 nested folders of ten letters" => Pack([.. files, (string.Concat(Enumerable.Repeat("tenletters/", 1_000)) + "f", [1])]),
+            "folders deeper than a song's" => Pack([.. files, ("a/b/c/d/e/f/g/h/i/j.bin", [1])]),
+            "a coach without moves" => Pack([.. files.Where(file => file.Name != Moves)]),
+            "a move without its classifier" => Pack([.. files.Where(file => file.Name != Named(".msm"))]),
+            "moves that name classifiers the archive lacks" => WithMoves(Json.Write(Enumerable.Range(0, 4_999)
+                .Select(move => new { time = move * 10, duration = 10, name = $"elsewhere{move}" }))),
+            HalfWay => Pack([.. files, (Locked, [8, 8, 8])]),
             _ => throw new ArgumentException(damage),
         };
 

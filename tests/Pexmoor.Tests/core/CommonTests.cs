@@ -59,6 +59,21 @@ public sealed class CommonTests
         ],
         Assert.Null);
 
+    public static TheoryData<string, bool> Lengths => new()
+    {
+        { new string('é', 127) + "a", true },
+        { new string('é', 128), false },
+        { "move\u0007", false },
+        { PathBelowSongs(SafePath.MaxPathBytes), true },
+        { PathBelowSongs(SafePath.MaxPathBytes + 1), false },
+    };
+
+    /// <summary>Names count their bytes in UTF-8, as the disk does, and so do whole paths.</summary>
+    [Theory]
+    [MemberData(nameof(Lengths))]
+    public void A_path_is_made_only_of_names_and_to_a_length_that_a_disk_takes(string path, bool isMade) =>
+        Assert.Equal(isMade, SafePath.Inside("/songs", path) is not null);
+
     [Fact]
     public void Clearing_a_folder_takes_read_only_files_and_links_but_not_what_they_lead_to()
     {
@@ -108,5 +123,21 @@ public sealed class CommonTests
 
         Assert.Equal(new SKRect(200, 1120, 400, 1220), node.CanvasBounds);
         Assert.Same(parent, node.GetRootParent());
+    }
+
+    /// <summary>A relative path that makes a whole path of this many bytes below "/songs", in names of 100 letters.</summary>
+    private static string PathBelowSongs(int bytes)
+    {
+        var names = new List<string>();
+        for (var left = bytes - "/songs".Length; left > 0;)
+        {
+            var letters = Math.Min(100, left - 1);
+            if (left - letters - 1 == 1)
+                letters--;
+            names.Add(new string('a', letters));
+            left -= letters + 1;
+        }
+
+        return string.Join('/', names);
     }
 }

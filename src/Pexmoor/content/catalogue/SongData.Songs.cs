@@ -19,6 +19,10 @@ public sealed partial class SongData
     // Songs whose archive failed at every try: they wait until the next start, or until the player asks for one.
     private readonly HashSet<string> _undownloadableSongs = [];
 
+    // The tries left in this run for the fetches that dances ask for, by song: a song whose moves fail at every dance is
+    // fetched again no more often than one download is tried.
+    private readonly Dictionary<string, int> _danceTriesLeft = [];
+
     private static List<DatasManager.SongSave> SongSaves => DatasManager.Instance.songSaveContainer.songSaveList;
 
     public string GetSongCoverFileName(string id) => $"{SongFolder}{id}/{id.ToLowerInvariant()}_cover.jpg";
@@ -66,12 +70,16 @@ public sealed partial class SongData
     public void DownloadSongAgain(string songId)
     {
         if (_undownloadableSongs.Contains(songId) && GetSong(songId) is { } song)
+        {
+            _danceTriesLeft.Remove(songId);
             _RequestSong(song, DownloadFileData.Tries);
+        }
     }
 
     /// <summary>
     /// A dance found the song's moves unreadable although its archive was stored: the record no longer counts it as
-    /// current, and its archive is fetched again.
+    /// current, and its archive is fetched again, with the tries that the dances before left. A song that failed at all
+    /// its tries waits to be asked for, as after a failed download.
     /// </summary>
     public void RedownloadDamagedSong(string songId)
     {
@@ -81,15 +89,22 @@ public sealed partial class SongData
             DatasManager.Instance.SaveSongDatas();
         }
 
-        if (GetSong(songId) is { } song)
-            _RequestSong(song, DownloadFileData.Tries);
+        if (_undownloadableSongs.Contains(songId) || GetSong(songId) is not { } song)
+            return;
+
+        var triesLeft = _danceTriesLeft.GetValueOrDefault(songId, DownloadFileData.Tries);
+        _danceTriesLeft[songId] = triesLeft;
+        if (triesLeft > 0)
+            _RequestSong(song, triesLeft);
+        else
+            _DownloadSong(songId, 0);
     }
 
     private DownloadFileData ArchiveRequest(SongInfo song, int retryCount) => new(
         song.@base + "/bundle.zip", song.id, song.version, SongFolder + song.id, ContentType.Song,
         OnArchiveDownloaded, retryCount)
     {
-        EntryCheck = new SongFilesCheck(song.id, App.Platform.Scoring),
+        EntryCheck = new SongFilesCheck(song.id, song.coaches, App.Platform.Scoring),
     };
 
     private void _RequestSong(SongInfo song, int retryCount)
@@ -134,6 +149,10 @@ public sealed partial class SongData
             _DownloadSong(result.Id, result.IsRefused ? 0 : result.retryCount - 1);
             return;
         }
+
+        // The try that brought it counts against those left for the dances' fetches.
+        if (_danceTriesLeft.TryGetValue(result.Id, out var triesLeft))
+            _danceTriesLeft[result.Id] = Math.Min(triesLeft, result.retryCount - 1);
 
         EventManager.Instance.SendEvent(EventSignal.SongDownloaded, result.Id);
         SongSaveOf(result.Id).version = result.version;

@@ -2,14 +2,21 @@ using System.Text.Json;
 
 namespace Pexmoor;
 
-/// <summary>What a song's archive must hold before it is stored: move files, classifiers and pictures that can be read.</summary>
+/// <summary>
+/// What a song's archive must hold before it is stored: move files, classifiers and pictures that can be read, the moves
+/// of each of its coaches and the classifier of each move.
+/// </summary>
 /// <param name="songId">The song, whose id names its move files.</param>
+/// <param name="coaches">How many coaches the catalogue gives the song, each of whom a dance may follow.</param>
 /// <param name="classifiers">The library that will load the classifiers, asked on the thread that stores the song.</param>
-internal sealed class SongFilesCheck(string songId, IVzScoring classifiers) : ArchiveCheck
+internal sealed class SongFilesCheck(string songId, int coaches, IVzScoring classifiers) : ArchiveCheck
 {
     private const string MovesExtension = ".json";
     private const string ClassifierFolder = "classifiers_WIIU/";
     private const string ClassifierExtension = ".msm";
+
+    // The moves named by the move files checked so far, whose classifiers the archive must hold.
+    private readonly HashSet<string> _moveNames = new(StringComparer.Ordinal);
 
     public override bool Reads(string path) => IsMoveFile(path) || IsClassifier(path) || PictureFiles.IsPicture(path);
 
@@ -22,7 +29,7 @@ internal sealed class SongFilesCheck(string songId, IVzScoring classifiers) : Ar
         {
             try
             {
-                SongMove.ParseAll(DownloadContentManager.TextOf(content));
+                _moveNames.UnionWith(SongMove.ParseAll(DownloadContentManager.TextOf(content)).Select(move => move.Name));
             }
             catch (JsonException exception)
             {
@@ -40,6 +47,32 @@ internal sealed class SongFilesCheck(string songId, IVzScoring classifiers) : Ar
             throw new InvalidDataException($"{path} is no usable picture");
         }
     }
+
+    /// <summary>
+    /// A coach without moves, or a move without its classifier, would be found only at each dance, which could not score
+    /// it; the names are those that the dance reads, in their case.
+    /// </summary>
+    public override void CheckWhole(IReadOnlySet<string> paths)
+    {
+        // More coaches than files cannot all have their moves; and they are not counted one by one.
+        if (coaches > paths.Count)
+            throw new InvalidDataException($"the archive holds fewer files than the song's {coaches} coaches need");
+        for (var coach = 0; coach < coaches; coach++)
+        {
+            if (!paths.Contains(MoveFileOf(coach)))
+                throw new InvalidDataException($"{MoveFileOf(coach)} is missing");
+        }
+
+        foreach (var name in _moveNames)
+        {
+            if (!SafePath.IsName(name) || !paths.Contains(ClassifierFolder + name + ClassifierExtension))
+                throw new InvalidDataException($"the classifier of the move {Shortened(name)} is missing");
+        }
+    }
+
+    private string MoveFileOf(int coach) => FormattableString.Invariant($"{MovesStart}{coach}{MovesExtension}");
+
+    private static string Shortened(string name) => name.Length > 64 ? name[..64] + "…" : name;
 
     private string MovesStart => $"moves/{songId}_moves";
 

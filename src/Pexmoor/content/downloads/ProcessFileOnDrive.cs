@@ -17,6 +17,14 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
     /// <summary>Added to the path of the unfinished file, it names the folder where an archive's files wait.</summary>
     internal const string StagingSuffix = "-archive";
 
+    /// <summary>Added to the path of the unfinished file, it names the folder where the older files of a song wait.</summary>
+    internal const string ReplacedSuffix = "-replaced";
+
+    /// <summary>No file of a song lies more than this many folders deep in it.</summary>
+    internal const int MaxDepth = 8;
+
+    private const int ShownNameLength = 100;
+
     private const int CopyBytes = 81_920;
 
     public void StoreAt(string target)
@@ -58,40 +66,49 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
         if (archive.Entries.Count > MaxEntries || archive.Entries.Sum(entry => (double)(ulong)entry.Length) > MaxUnpackedBytes)
             throw new InvalidDataException("the archive is too large");
 
+        // Every name and path is one that the disk takes, so that no move of the files below fails for its name.
         var files = archive.Entries.Where(entry => entry.Name != "")
             .Select(entry => (entry, path: PathOf(entry, folder))).ToList();
         RefuseClashes(folder, files.ConvertAll(file => file.path));
 
         // Every file is checked and written aside before the first one takes its place, so that an archive that fails
         // leaves nothing of its own behind.
-        var staging = unfinished + StagingSuffix;
+        var (staging, replaced) = (unfinished + StagingSuffix, unfinished + ReplacedSuffix);
         FileManager.DeleteDirectory(staging);
+        FileManager.DeleteDirectory(replaced);
         AtomicFile.CreateFolder(staging);
+        AtomicFile.CreateFolder(replaced);
         try
         {
             var aside = files.Select((_, index) => Path.Join(staging, index.ToString(CultureInfo.InvariantCulture))).ToList();
             foreach (var ((entry, _), staged) in files.Zip(aside))
                 Stage(entry, staged);
-            ClearBlockers(folder, files.ConvertAll(file => file.path));
-            foreach (var ((_, path), staged) in files.Zip(aside))
-            {
-                AtomicFile.CreateFolder(Path.GetDirectoryName(path) ?? path);
-                File.Move(staged, path, overwrite: true);
-            }
+            fileData.EntryCheck?.CheckWhole(files.Select(file => NameOf(file.entry)).ToHashSet(StringComparer.Ordinal));
+            Place(folder, files.ConvertAll(file => file.path), aside, replaced);
         }
         finally
         {
             FileManager.DeleteDirectory(staging);
+            FileManager.DeleteDirectory(replaced);
         }
 
         foreach (var written in files.Select(file => Path.GetDirectoryName(file.path) ?? folder).Distinct())
             AtomicFile.FlushFolder(written);
     }
 
-    private static string PathOf(ZipArchiveEntry entry, string folder) =>
-        SafePath.Inside(folder, NameOf(entry)) ?? throw new InvalidDataException($"{entry.FullName} lies outside its folder");
+    private static string PathOf(ZipArchiveEntry entry, string folder)
+    {
+        var name = NameOf(entry);
+        if (name.Count(letter => letter == '/') > MaxDepth)
+            throw new InvalidDataException($"{Shortened(name)} lies deeper than any file of a song");
+        return SafePath.Inside(folder, name)
+            ?? throw new InvalidDataException($"{Shortened(name)} lies outside its folder, or is a name or a path the disk cannot take");
+    }
 
     private static string NameOf(ZipArchiveEntry entry) => entry.FullName.StartsWith("./") ? entry.FullName[2..] : entry.FullName;
+
+    /// <summary>An archive's name can be as long as 64 KB, which is no line for the log.</summary>
+    private static string Shortened(string name) => name.Length > ShownNameLength ? name[..ShownNameLength] + "…" : name;
 
     /// <summary>
     /// Refuses two files of one name, which a disk that ignores case would make one, and a file that another file needs as
@@ -101,7 +118,7 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
     {
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var path in paths.Where(path => !names.Add(path)))
-            throw new InvalidDataException($"{Path.GetRelativePath(folder, path)} is in the archive twice");
+            throw new InvalidDataException($"{Shortened(Path.GetRelativePath(folder, path))} is in the archive twice");
 
         foreach (var path in paths)
         {
@@ -109,28 +126,106 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
                  parent = Path.GetDirectoryName(parent))
             {
                 if (names.Contains(parent))
-                    throw new InvalidDataException($"{Path.GetRelativePath(folder, parent)} is both a file and a folder");
+                    throw new InvalidDataException($"{Shortened(Path.GetRelativePath(folder, parent))} is both a file and a folder");
             }
         }
     }
 
     /// <summary>
-    /// Clears what the song's older files would put in the way of its new ones: a file where one of their folders must go,
-    /// or a folder where one of them must go. Done before any new file moves, so that no move stops halfway; nothing is
-    /// recorded until every file is in place.
+    /// Moves the staged files into the song's folder, and aside what of its older files they replace or what would be in
+    /// their way. When a move fails all the others are undone, so that the folder holds its older files as they were and
+    /// none of the new ones; nothing is recorded until every file is in place.
     /// </summary>
-    private static void ClearBlockers(string folder, List<string> paths)
+    private static void Place(string folder, List<string> paths, List<string> staged, string replaced)
+    {
+        var undo = new Stack<Action>();
+        var keptAside = 0;
+        try
+        {
+            MoveBlockersAside(folder, paths, undo, NextAside);
+            foreach (var (path, from) in paths.Zip(staged))
+            {
+                CreateFolders(Path.GetDirectoryName(path) ?? path, undo);
+                if (File.Exists(path))
+                    MoveAside(path, NextAside(), undo, isFolder: false);
+                File.Move(from, path);
+                undo.Push(() => File.Delete(path));
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"DownloadManager: can't put the files of {folder} in place, so those that moved go back: {exception.Message}");
+            Undo(undo);
+            throw;
+        }
+
+        string NextAside() => Path.Join(replaced, (keptAside++).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// What the song's older files would put in the way of its new ones: a folder where one of them must go, or a file
+    /// where one of their folders must go.
+    /// </summary>
+    private static void MoveBlockersAside(string folder, List<string> paths, Stack<Action> undo, Func<string> nextAside)
     {
         var top = Path.TrimEndingDirectorySeparator(folder).Length;
         var folders = new HashSet<string>(StringComparer.Ordinal);
         foreach (var path in paths)
         {
-            FileManager.DeleteDirectory(path);
+            if (Directory.Exists(path))
+                MoveAside(path, nextAside(), undo, isFolder: true);
             for (var parent = Path.GetDirectoryName(path); parent is not null && parent.Length > top && folders.Add(parent);
                  parent = Path.GetDirectoryName(parent))
             {
                 if (File.Exists(parent))
-                    File.Delete(parent);
+                    MoveAside(parent, nextAside(), undo, isFolder: false);
+            }
+        }
+    }
+
+    private static void MoveAside(string path, string aside, Stack<Action> undo, bool isFolder)
+    {
+        if (isFolder)
+        {
+            Directory.Move(path, aside);
+            undo.Push(() => Directory.Move(aside, path));
+        }
+        else
+        {
+            File.Move(path, aside);
+            undo.Push(() => File.Move(aside, path));
+        }
+    }
+
+    /// <summary>Creates the folder and those missing above it; undone, each goes again once it is empty.</summary>
+    private static void CreateFolders(string folder, Stack<Action> undo)
+    {
+        var missing = new Stack<string>();
+        for (string? level = Path.TrimEndingDirectorySeparator(folder); level is not null && !Directory.Exists(level);
+             level = Path.GetDirectoryName(level))
+        {
+            missing.Push(level);
+        }
+
+        foreach (var level in missing)
+        {
+            AtomicFile.CreateFolder(level);
+            undo.Push(() => Directory.Delete(level));
+        }
+    }
+
+    /// <summary>Undoes the moves in the reverse order; a step that fails is logged, and the others are still undone.</summary>
+    private static void Undo(Stack<Action> undo)
+    {
+        foreach (var step in undo)
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"DownloadManager: can't undo a move: {exception.Message}");
             }
         }
     }
