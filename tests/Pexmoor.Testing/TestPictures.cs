@@ -59,6 +59,23 @@ public static class TestPictures
         return file.ToArray();
     }
 
+    /// <summary>
+    /// The PNG with one more chunk, right after its header or right before its end, of the given length filled with a
+    /// letter; a text chunk starts with its keyword.
+    /// </summary>
+    public static byte[] WithChunk(byte[] png, string type, int length, bool beforePixels = true)
+    {
+        var at = beforePixels ? 8 + 12 + 13 : png.Length - 12;
+        var data = new byte[length];
+        data.AsSpan().Fill((byte)'a');
+        if (type == "tEXt")
+            "Comment\0"u8.CopyTo(data);
+
+        var chunk = new MemoryStream();
+        Chunk(chunk, type, data);
+        return [.. png.AsSpan(0, at), .. chunk.ToArray(), .. png.AsSpan(at)];
+    }
+
     /// <summary>A GIF of one red pixel.</summary>
     public static byte[] Gif() =>
     [
