@@ -98,6 +98,7 @@ public sealed class PictureDecodingTests
         { "a progressive JPEG smaller than its box", 64 },
         { "a baseline JPEG of the largest size", 400 },
         { "a JPEG with a segment whose length runs past its end", 0 },
+        { "a JPEG with bytes between its segments", 64 },
     };
 
     private static Dictionary<string, byte[]> Crafted { get; } = new()
@@ -107,7 +108,7 @@ public sealed class PictureDecodingTests
         ["a small PNG with 1 MB of a chunk of its own"] = WithChunk(Png(64, 64), "prVt", 1 << 20),
         ["a PNG whose colour profile is over a megabyte"] = WithChunk(Png(64, 64), "iCCP", (1 << 20) + 1),
         ["a PNG with a chunk whose length runs past its end"] =
-            Patched(WithChunk(Png(64, 64), "tEXt", 100), 8 + 25, 0x7F, 0xFF, 0xFF, 0xFF), // the length of the chunk after the header
+            Spliced(WithChunk(Png(64, 64), "tEXt", 100), 8 + 25, false, 0x7F, 0xFF, 0xFF, 0xFF), // the length of the chunk after the header
         ["a progressive JPEG of the largest size"] = FlatJpeg(Images.LongestSide, Images.LongestSide, Left, JpegCoding.Progressive),
         ["a JPEG of the largest size with a pass for each colour"] =
             FlatJpeg(Images.LongestSide, Images.LongestSide, Left, JpegCoding.ScanPerComponent),
@@ -115,7 +116,8 @@ public sealed class PictureDecodingTests
         ["a progressive JPEG smaller than its box"] = FlatJpeg(64, 64, Left, JpegCoding.Progressive),
         ["a baseline JPEG of the largest size"] = FlatJpeg(Images.LongestSide, Images.LongestSide, Left, JpegCoding.Baseline),
         ["a JPEG with a segment whose length runs past its end"] =
-            Patched(FlatJpeg(64, 64, Left, JpegCoding.Baseline), 4, 0xFF, 0xFF), // the length of the first segment
+            Spliced(FlatJpeg(64, 64, Left, JpegCoding.Baseline), 4, false, 0xFF, 0xFF), // the length of the first segment
+        ["a JPEG with bytes between its segments"] = Spliced(FlatJpeg(64, 64, Left, JpegCoding.Baseline), 2 + 69, true, 0, 0xFF, 0),
     };
 
     [Theory]
@@ -146,12 +148,9 @@ public sealed class PictureDecodingTests
         return new SKColor(Channel(c => c.Red), Channel(c => c.Green), Channel(c => c.Blue), (byte)Math.Round(alpha / (double)count));
     }
 
-    private static byte[] Patched(byte[] file, int at, params byte[] bytes)
-    {
-        var patched = file.ToArray();
-        bytes.CopyTo(patched, at);
-        return patched;
-    }
+    /// <summary>The file with the bytes written over as many at this offset, or put in there.</summary>
+    private static byte[] Spliced(byte[] file, int at, bool inserted, params byte[] bytes) =>
+        [.. file.AsSpan(0, at), .. bytes, .. file.AsSpan(inserted ? at : at + bytes.Length)];
 
     private static void AssertNear(SKColor expected, SKColor actual, int slack = 12)
     {

@@ -57,11 +57,17 @@ public static class Images
     }
 
     /// <summary>Whether the bytes are a PNG or JPEG that decodes to its end; checked without room for its pixels.</summary>
-    public static bool Decodes(ReadOnlySpan<byte> bytes)
-    {
-        if (PictureFile.Read(bytes) is not { } file)
-            return false;
+    public static bool Decodes(ReadOnlySpan<byte> bytes) => PictureFile.Read(bytes) is { } file && Decodes(file, bytes);
 
+    /// <summary>
+    /// The file as it is worth keeping, when it <see cref="Decodes"/>: the same bytes, or those of a PNG without the chunks
+    /// that its pixels do not need, such as texts.
+    /// </summary>
+    public static byte[]? Kept(byte[] bytes) =>
+        PictureFile.Read(bytes) is { } file && Decodes(file, bytes) ? file.Trimmed ?? bytes : null;
+
+    private static bool Decodes(PictureFile file, ReadOnlySpan<byte> bytes)
+    {
         if (file.Format != SKEncodedImageFormat.Png)
         {
             using var image = Decode(bytes, new SKSizeI(1, 1));

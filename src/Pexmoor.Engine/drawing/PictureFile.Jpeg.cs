@@ -18,16 +18,20 @@ internal sealed partial class PictureFile
     {
         (SKSizeI Size, int Colours)? frame = null;
         var (isSequential, isHierarchical) = (false, false);
-        for (var at = JpegStart.Length; at + 2 <= file.Length;)
+        for (var at = JpegStart.Length; ;)
         {
-            if (file[at] != Marker)
+            // Bytes between segments, and a marker's fill bytes, are passed over up to the next marker as the decoder does.
+            var next = file[at..].IndexOf(Marker);
+            at = next < 0 ? file.Length : at + next;
+            while (at < file.Length && file[at] == Marker)
+                at++;
+            if (at >= file.Length)
                 return null;
 
-            var marker = file[at + 1];
-            at += marker == Marker ? 1 : 2;
-            if (marker is Marker or 0x01 or (>= 0xD0 and <= 0xD7))
+            var marker = file[at++];
+            if (marker is 0x00 or 0x01 or (>= 0xD0 and <= 0xD7))
                 continue;
-            if (marker is 0x00 or 0xD8 or 0xD9 || file.Length - at < 2)
+            if (marker is 0xD8 or 0xD9 || file.Length - at < 2)
                 return null;
 
             var length = BinaryPrimitives.ReadUInt16BigEndian(file[at..]);
@@ -57,8 +61,6 @@ internal sealed partial class PictureFile
                 return new PictureFile(SKEncodedImageFormat.Jpeg, found.Size, isInOrder);
             }
         }
-
-        return null;
     }
 
     /// <summary>The markers that start a frame; the others of their range define tables.</summary>

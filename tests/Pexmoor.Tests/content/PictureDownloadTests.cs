@@ -84,10 +84,12 @@ public sealed class PictureDownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_small_picture_with_a_great_text_before_its_pixels_is_kept_and_shown_at_once()
+    public void A_small_picture_with_a_great_text_before_its_pixels_is_kept_without_it_and_shown_at_once()
     {
-        Boot(TestPictures.WithChunk(TestPictures.Png(64, 64), "tEXt", 40 << 20));
+        var png = TestPictures.Png(64, 64);
+        Boot(TestPictures.WithChunk(png, "tEXt", 40 << 20));
         _rig.Stage.Until(() => Recorded().All(isRecorded => isRecorded), seconds: 30);
+        Assert.All(Kinds, kind => Assert.Equal(png.Length, new FileInfo(_rig.App.PathOf("DLC/" + kind.File)).Length));
 
         var shown = Kinds.Select(kind => _rig.Stage.Add(new Picture())).ToList();
         foreach (var ((_, file, group, _), picture) in Kinds.Zip(shown))
