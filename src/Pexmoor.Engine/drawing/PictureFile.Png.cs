@@ -29,7 +29,8 @@ internal sealed partial class PictureFile
         if (!IsAllowed(width, height))
             return null;
 
-        var kept = new List<PngChunk>();
+        // Where the kept chunks lie, those that follow each other as one stretch.
+        var kept = new List<(int From, int To)>();
         var (other, isWhole) = (0L, true);
         for (var at = PngChunk.SignatureLength; at < file.Length;)
         {
@@ -38,10 +39,14 @@ internal sealed partial class PictureFile
 
             if (s_neededChunks.Contains(chunk.Type))
             {
-                kept.Add(chunk);
                 other += chunk.Type == "IDAT" ? 0 : chunk.Length;
                 if (other > MostPngChunkBytes)
                     return null;
+
+                if (kept is [.., (_, var to)] && to == chunk.Head)
+                    kept[^1] = (kept[^1].From, chunk.End);
+                else
+                    kept.Add((chunk.Head, chunk.End));
             }
             else
             {
@@ -60,15 +65,15 @@ internal sealed partial class PictureFile
         return new PictureFile(SKEncodedImageFormat.Png, new SKSizeI(width, height), isInOrder, isWhole ? null : Joined(file, kept));
     }
 
-    private static byte[] Joined(ReadOnlySpan<byte> file, List<PngChunk> chunks)
+    private static byte[] Joined(ReadOnlySpan<byte> file, List<(int From, int To)> stretches)
     {
-        var joined = new byte[PngChunk.SignatureLength + chunks.Sum(chunk => (long)chunk.End - chunk.Head)];
+        var joined = new byte[PngChunk.SignatureLength + stretches.Sum(stretch => (long)stretch.To - stretch.From)];
         PngChunk.Signature.CopyTo(joined);
         var at = PngChunk.SignatureLength;
-        foreach (var chunk in chunks)
+        foreach (var (from, to) in stretches)
         {
-            file[chunk.Head..chunk.End].CopyTo(joined.AsSpan(at));
-            at += chunk.End - chunk.Head;
+            file[from..to].CopyTo(joined.AsSpan(at));
+            at += to - from;
         }
 
         return joined;
