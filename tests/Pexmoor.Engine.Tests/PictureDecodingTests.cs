@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Pexmoor.Testing.TestPictures;
 
 namespace Pexmoor.Engine.Tests;
@@ -83,6 +84,61 @@ public sealed class PictureDecodingTests
         Assert.True(Images.Decodes(Jpeg(64, 64)));
     }
 
+    public static TheoryData<string, int> ReadFromHeaders => new()
+    {
+        // What, and the side it is decoded at for a box of 400 by 400; none when it is refused.
+        { "a small PNG with 16 MB of text before its pixels", 64 },
+        { "a small PNG with 16 MB of text after its pixels", 64 },
+        { "a small PNG with 1 MB of a chunk of its own", 64 },
+        { "a PNG whose colour profile is over a megabyte", 0 },
+        { "a PNG with a chunk whose length runs past its end", 0 },
+        { "a progressive JPEG of the largest size", 0 },
+        { "a JPEG of the largest size with a pass for each colour", 0 },
+        { "a progressive JPEG of a modest size", 400 },
+        { "a progressive JPEG smaller than its box", 64 },
+        { "a baseline JPEG of the largest size", 400 },
+        { "a JPEG with a segment whose length runs past its end", 0 },
+        { "a JPEG with bytes between its segments", 64 },
+    };
+
+    private static Dictionary<string, byte[]> Crafted { get; } = new()
+    {
+        ["a small PNG with 16 MB of text before its pixels"] = WithChunk(Png(64, 64), "tEXt", 16 << 20),
+        ["a small PNG with 16 MB of text after its pixels"] = WithChunk(Png(64, 64), "tEXt", 16 << 20, beforePixels: false),
+        ["a small PNG with 1 MB of a chunk of its own"] = WithChunk(Png(64, 64), "prVt", 1 << 20),
+        ["a PNG whose colour profile is over a megabyte"] = WithChunk(Png(64, 64), "iCCP", (1 << 20) + 1),
+        ["a PNG with a chunk whose length runs past its end"] =
+            Spliced(WithChunk(Png(64, 64), "tEXt", 100), 8 + 25, false, 0x7F, 0xFF, 0xFF, 0xFF), // the length of the chunk after the header
+        ["a progressive JPEG of the largest size"] = FlatJpeg(Images.LongestSide, Images.LongestSide, Left, JpegCoding.Progressive),
+        ["a JPEG of the largest size with a pass for each colour"] =
+            FlatJpeg(Images.LongestSide, Images.LongestSide, Left, JpegCoding.ScanPerComponent),
+        ["a progressive JPEG of a modest size"] = FlatJpeg(2048, 2048, Left, JpegCoding.Progressive),
+        ["a progressive JPEG smaller than its box"] = FlatJpeg(64, 64, Left, JpegCoding.Progressive),
+        ["a baseline JPEG of the largest size"] = FlatJpeg(Images.LongestSide, Images.LongestSide, Left, JpegCoding.Baseline),
+        ["a JPEG with a segment whose length runs past its end"] =
+            Spliced(FlatJpeg(64, 64, Left, JpegCoding.Baseline), 4, false, 0xFF, 0xFF), // the length of the first segment
+        ["a JPEG with bytes between its segments"] = Spliced(FlatJpeg(64, 64, Left, JpegCoding.Baseline), 2 + 69, true, 0, 0xFF, 0),
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadFromHeaders))]
+    public void A_picture_whose_chunks_or_passes_would_cost_far_more_than_it_shows_is_decoded_without_them_or_refused_at_once(
+        string what, int side)
+    {
+        var started = Stopwatch.GetTimestamp();
+        using var picture = Images.Decode(Crafted[what], new SKSizeI(400, 400));
+        var decodes = Images.Decodes(Crafted[what]);
+
+        Assert.InRange(Stopwatch.GetElapsedTime(started).TotalSeconds, 0, 3);
+        Assert.Equal(side > 0 ? (side, side) : ((int, int)?)null, picture is null ? null : (picture.Width, picture.Height));
+        Assert.Equal(side > 0, decodes);
+        if (picture is not null)
+        {
+            using var pixels = SKBitmap.FromImage(picture);
+            AssertNear(Left, pixels.GetPixel(side / 4, side / 2));
+        }
+    }
+
     /// <summary>Averages as the colours are kept, each multiplied by its alpha.</summary>
     private static SKColor Average(SKColor[] colours)
     {
@@ -91,6 +147,10 @@ public sealed class PictureDecodingTests
             alpha == 0 ? (byte)0 : (byte)Math.Round(colours.Sum(colour => of(colour) * colour.Alpha) / (double)alpha);
         return new SKColor(Channel(c => c.Red), Channel(c => c.Green), Channel(c => c.Blue), (byte)Math.Round(alpha / (double)count));
     }
+
+    /// <summary>The file with the bytes written over as many at this offset, or put in there.</summary>
+    private static byte[] Spliced(byte[] file, int at, bool inserted, params byte[] bytes) =>
+        [.. file.AsSpan(0, at), .. bytes, .. file.AsSpan(inserted ? at : at + bytes.Length)];
 
     private static void AssertNear(SKColor expected, SKColor actual, int slack = 12)
     {

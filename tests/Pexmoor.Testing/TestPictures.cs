@@ -59,6 +59,23 @@ public static class TestPictures
         return file.ToArray();
     }
 
+    /// <summary>
+    /// The PNG with one more chunk, right after its header or right before its end, of the given length filled with a
+    /// letter; a text chunk starts with its keyword.
+    /// </summary>
+    public static byte[] WithChunk(byte[] png, string type, int length, bool beforePixels = true)
+    {
+        var at = beforePixels ? 8 + 12 + 13 : png.Length - 12;
+        var data = new byte[length];
+        data.AsSpan().Fill((byte)'a');
+        if (type == "tEXt")
+            "Comment\0"u8.CopyTo(data);
+
+        var chunk = new MemoryStream();
+        Chunk(chunk, type, data);
+        return [.. png.AsSpan(0, at), .. chunk.ToArray(), .. png.AsSpan(at)];
+    }
+
     /// <summary>A GIF of one red pixel.</summary>
     public static byte[] Gif() =>
     [
@@ -86,6 +103,77 @@ public static class TestPictures
         });
         using var data = image.Encode(SKEncodedImageFormat.Jpeg, 90);
         return data.ToArray();
+    }
+
+    /// <summary>
+    /// A JPEG of one colour, written by hand so that it can be of any coding and of any size in a few hundred kilobytes:
+    /// each block holds only its mean, which is the colour's in the first block and repeated after.
+    /// </summary>
+    public static byte[] FlatJpeg(int width, int height, SKColor colour, JpegCoding coding)
+    {
+        var file = new MemoryStream();
+        file.Write([0xFF, 0xD8]);
+
+        // One table of eights, so that a block's mean is the level of its component less 128.
+        Segment(file, 0xDB, [0, .. Enumerable.Repeat((byte)8, 64)]);
+        var frame = new List<byte> { 8, (byte)(height >> 8), (byte)height, (byte)(width >> 8), (byte)width, 3 };
+        for (byte component = 1; component <= 3; component++)
+            frame.AddRange([component, 0x11, 0]);
+        Segment(file, coding == JpegCoding.Progressive ? (byte)0xC2 : (byte)0xC0, [.. frame]);
+
+        // The means' table: zero in one bit, and every other size in five. The other table has only the end of a block.
+        Segment(file, 0xC4, [0x00, 1, 0, 0, 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, .. Enumerable.Range(0, 12).Select(size => (byte)size)]);
+        Segment(file, 0xC4, [0x10, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0x00]);
+
+        var y = (0.299 * colour.Red) + (0.587 * colour.Green) + (0.114 * colour.Blue);
+        int[] levels = [(int)Math.Round(y) - 128, (int)Math.Round((colour.Blue - y) * 0.564), (int)Math.Round((colour.Red - y) * 0.713)];
+        var blocks = ((width + 7) / 8) * ((height + 7) / 8);
+        var withEnds = coding != JpegCoding.Progressive;
+        if (coding == JpegCoding.ScanPerComponent)
+        {
+            for (var component = 0; component < 3; component++)
+                Scan(file, [component], blocks, levels, withEnds);
+        }
+        else
+        {
+            Scan(file, [0, 1, 2], blocks, levels, withEnds);
+        }
+
+        file.Write([0xFF, 0xD9]);
+        return file.ToArray();
+    }
+
+    private static void Scan(Stream file, int[] components, int blocks, int[] levels, bool withEnds)
+    {
+        Segment(file, 0xDA, [
+            (byte)components.Length, .. components.SelectMany(component => new[] { (byte)(component + 1), (byte)0 }),
+            0, withEnds ? (byte)63 : (byte)0, 0,
+        ]);
+
+        var bits = new BitWriter(file);
+        for (var block = 0; block < blocks; block++)
+        {
+            foreach (var component in components)
+            {
+                var level = block == 0 ? levels[component] : 0;
+                var size = level == 0 ? 0 : 32 - int.LeadingZeroCount(Math.Abs(level));
+                if (size == 0)
+                    bits.Write(0, 1);
+                else
+                    bits.Write(0b10000 + size - 1, 5);
+                bits.Write(level < 0 ? level + (1 << size) - 1 : level, size);
+                if (withEnds)
+                    bits.Write(0, 1);
+            }
+        }
+
+        bits.Flush();
+    }
+
+    private static void Segment(Stream file, byte marker, byte[] data)
+    {
+        file.Write([0xFF, marker, (byte)((data.Length + 2) >> 8), (byte)(data.Length + 2)]);
+        file.Write(data);
     }
 
     private static IEnumerable<byte[]> Rows(int width, int height)
@@ -146,4 +234,49 @@ public static class TestPictures
             n = (n & 1) != 0 ? 0xEDB88320u ^ (n >> 1) : n >> 1;
         return n;
     }
+
+    /// <summary>Writes the bits of a scan from the highest down, with the zero that must follow each byte of ones.</summary>
+    private sealed class BitWriter(Stream file)
+    {
+        private int _byte;
+        private int _count;
+
+        public void Write(int value, int count)
+        {
+            for (var bit = count - 1; bit >= 0; bit--)
+            {
+                _byte = (_byte << 1) | ((value >> bit) & 1);
+                if (++_count == 8)
+                    Put();
+            }
+        }
+
+        /// <summary>Fills the last byte with ones.</summary>
+        public void Flush()
+        {
+            while (_count != 0)
+                Write(1, 1);
+        }
+
+        private void Put()
+        {
+            file.WriteByte((byte)_byte);
+            if (_byte == 0xFF)
+                file.WriteByte(0);
+            (_byte, _count) = (0, 0);
+        }
+    }
+}
+
+/// <summary>How a <see cref="TestPictures.FlatJpeg"/> is coded.</summary>
+public enum JpegCoding
+{
+    /// <summary>One pass over the blocks, all colours together: decoded a few rows at a time.</summary>
+    Baseline,
+
+    /// <summary>The blocks' means first, to be refined by later passes, here none: decoded only once all passes are in.</summary>
+    Progressive,
+
+    /// <summary>One pass over the blocks for each colour: like a progressive one, decoded only once all passes are in.</summary>
+    ScanPerComponent,
 }

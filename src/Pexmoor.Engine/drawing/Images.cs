@@ -19,8 +19,6 @@ public static class Images
 
     private static readonly ConditionalWeakTable<SKImage, SKImage> s_halves = [];
 
-    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-
     /// <summary>Decodes a PNG or JPEG; anything else, or a damaged or oversized one, gives null. Any thread.</summary>
     /// <param name="drawnAt">
     /// The largest box, in pixels, that the picture is drawn in. A larger picture is decoded only as large as it takes to
@@ -32,22 +30,22 @@ public static class Images
     /// </param>
     public static SKImage? Decode(ReadOnlySpan<byte> bytes, SKSizeI? drawnAt = null, bool withHalf = false)
     {
-        if (bytes.IsEmpty)
+        if (PictureFile.Read(bytes) is not { } file)
             return null;
 
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec is not
-            {
-                EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg,
-                Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info,
-            })
-        {
+        // A picture whose rows do not come in order is decoded whole on its way to a smaller size: only a modest one is
+        // worth that, and its headers say so before any of it is decoded.
+        var size = SizeToDecode(file.Size, drawnAt);
+        if (size != file.Size && !file.IsInOrder && file.Pixels > MostPixelsDecodedWhole)
             return null;
-        }
 
-        var size = SizeToDecode(info.Size, drawnAt);
-        using var bitmap = size == info.Size ? DecodeWhole(codec, info.Size) : DecodeSmaller(codec, bytes, info.Size, size);
+        ReadOnlySpan<byte> decoded = file.Trimmed is { } trimmed ? trimmed : bytes;
+        using var data = SKData.CreateCopy(decoded);
+        using var codec = Open(data, file);
+        if (codec is null)
+            return null;
+
+        using var bitmap = size == file.Size ? DecodeWhole(codec, file.Size) : DecodeSmaller(codec, decoded, file.Size, size);
         if (bitmap is null)
             return null;
 
@@ -59,9 +57,18 @@ public static class Images
     }
 
     /// <summary>Whether the bytes are a PNG or JPEG that decodes to its end; checked without room for its pixels.</summary>
-    public static bool Decodes(ReadOnlySpan<byte> bytes)
+    public static bool Decodes(ReadOnlySpan<byte> bytes) => PictureFile.Read(bytes) is { } file && Decodes(file, bytes);
+
+    /// <summary>
+    /// The file as it is worth keeping, when it <see cref="Decodes"/>: the same bytes, or those of a PNG without the chunks
+    /// that its pixels do not need, such as texts.
+    /// </summary>
+    public static byte[]? Kept(byte[] bytes) =>
+        PictureFile.Read(bytes) is { } file && Decodes(file, bytes) ? file.Trimmed ?? bytes : null;
+
+    private static bool Decodes(PictureFile file, ReadOnlySpan<byte> bytes)
     {
-        if (!bytes.StartsWith(PngSignature))
+        if (file.Format != SKEncodedImageFormat.Png)
         {
             using var image = Decode(bytes, new SKSizeI(1, 1));
             return image is not null;
@@ -69,19 +76,20 @@ public static class Images
 
         // A PNG is shown either read a row at a time or, when it is modest, decoded whole: it must do both. The rows need
         // only be unpacked, since their colours cannot fail.
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png, Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info })
+        var decoded = file.Trimmed ?? bytes.ToArray();
+        using var data = SKData.CreateCopy(decoded);
+        using var codec = Open(data, file);
+        if (codec is null)
             return false;
 
-        var isModest = (long)info.Width * info.Height <= MostPixelsDecodedWhole;
-        using (var rows = PngRows.Open(bytes.ToArray()))
+        var isModest = file.Pixels <= MostPixelsDecodedWhole;
+        using (var rows = PngRows.Open(decoded))
         {
             if (rows is null ? !isModest : !rows.ReadToEnd())
                 return false;
         }
 
-        using var whole = isModest ? DecodeWhole(codec, info.Size) : null;
+        using var whole = isModest ? DecodeWhole(codec, file.Size) : null;
         return !isModest || whole is not null;
     }
 
@@ -142,6 +150,17 @@ public static class Images
             painter.Begin(canvas);
             node.DrawHere(painter);
         });
+    }
+
+    /// <summary>The decoder, when it reads the file as its headers describe it.</summary>
+    private static SKCodec? Open(SKData data, PictureFile file)
+    {
+        var codec = SKCodec.Create(data);
+        if (codec is not null && codec.EncodedFormat == file.Format && codec.Info.Size == file.Size)
+            return codec;
+
+        codec?.Dispose();
+        return null;
     }
 
     private static SKBitmap? DecodeWhole(SKCodec codec, SKSizeI size)

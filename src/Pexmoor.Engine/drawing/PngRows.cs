@@ -10,11 +10,6 @@ namespace Pexmoor.Engine;
 /// </summary>
 internal sealed class PngRows : IDisposable
 {
-    private const int SignatureLength = 8;
-    private const int ChunkOverhead = 12;
-
-    private static readonly uint[] s_crcTable = [.. Enumerable.Range(0, 256).Select(n => CrcOf((uint)n))];
-
     private readonly Header _header;
     private readonly byte[] _palette;
     private readonly Stream _pixels;
@@ -120,38 +115,11 @@ internal sealed class PngRows : IDisposable
 
     private static IEnumerable<(string Type, ReadOnlyMemory<byte> Data)> Chunks(ReadOnlyMemory<byte> file)
     {
-        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-        if (file.Length < SignatureLength || !file.Span[..SignatureLength].SequenceEqual(signature))
+        if (!file.Span.StartsWith(PngChunk.Signature))
             yield break;
 
-        for (var at = SignatureLength; at + ChunkOverhead <= file.Length;)
-        {
-            var length = BinaryPrimitives.ReadUInt32BigEndian(file.Span[at..]);
-            if (length > file.Length - at - ChunkOverhead)
-                yield break;
-
-            var typed = file.Slice(at + 4, 4 + (int)length);
-            if (BinaryPrimitives.ReadUInt32BigEndian(file.Span[(at + 8 + (int)length)..]) != Crc(typed.Span))
-                yield break;
-
-            yield return (System.Text.Encoding.ASCII.GetString(typed.Span[..4]), typed[4..]);
-            at += ChunkOverhead + (int)length;
-        }
-    }
-
-    private static uint Crc(ReadOnlySpan<byte> bytes)
-    {
-        var crc = 0xFFFFFFFFu;
-        foreach (var b in bytes)
-            crc = s_crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return ~crc;
-    }
-
-    private static uint CrcOf(uint n)
-    {
-        for (var bit = 0; bit < 8; bit++)
-            n = (n & 1) != 0 ? 0xEDB88320u ^ (n >> 1) : n >> 1;
-        return n;
+        for (var at = PngChunk.SignatureLength; PngChunk.At(file.Span, at) is { } chunk && chunk.IsIntact(file.Span); at = chunk.End)
+            yield return (chunk.Type, file.Slice(chunk.Start, chunk.Length));
     }
 
     private static byte Paeth(byte left, byte up, byte upLeft)

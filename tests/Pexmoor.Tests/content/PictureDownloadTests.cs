@@ -19,7 +19,7 @@ public sealed class PictureDownloadTests : IDisposable
         ("pack", "SongPackCardCover/pack_SP_CARD_COVER.png", ResourceManager.coversGroupId, 1080),
     ];
 
-    public static TheoryData<string> Unusable => ["GIF", "WebP", "cut short", "empty", "no picture", "too wide"];
+    public static TheoryData<string> Unusable => ["GIF", "WebP", "cut short", "empty", "no picture", "too wide", "huge and progressive"];
 
     public void Dispose() => _rig.Dispose();
 
@@ -34,6 +34,7 @@ public sealed class PictureDownloadTests : IDisposable
             "cut short" => s_huge[..(s_huge.Length / 2)],
             "empty" => [],
             "no picture" => "<html>Not here</html>"u8.ToArray(),
+            "huge and progressive" => TestPictures.FlatJpeg(Images.LongestSide, Images.LongestSide, SKColors.Teal, JpegCoding.Progressive),
             _ => TestPictures.Png(Images.LongestSide + 1, 1),
         });
         _rig.Stage.Wait(2 * DownloadManager.RetryDelaySeconds);
@@ -80,6 +81,22 @@ public sealed class PictureDownloadTests : IDisposable
 
         Assert.All(shown, kind => Assert.Equal((kind.Side, kind.Side), (kind.Picture.Image?.Width, kind.Picture.Image?.Height)));
         Assert.InRange(ResourceManager.Instance.PictureBytes, 1, ResourceManager.DefaultBudgetBytes);
+    }
+
+    [Fact]
+    public void A_small_picture_with_a_great_text_before_its_pixels_is_kept_without_it_and_shown_at_once()
+    {
+        var png = TestPictures.Png(64, 64);
+        Boot(TestPictures.WithChunk(png, "tEXt", 40 << 20));
+        _rig.Stage.Until(() => Recorded().All(isRecorded => isRecorded), seconds: 30);
+        Assert.All(Kinds, kind => Assert.Equal(png.Length, new FileInfo(_rig.App.PathOf("DLC/" + kind.File)).Length));
+
+        var shown = Kinds.Select(kind => _rig.Stage.Add(new Picture())).ToList();
+        foreach (var ((_, file, group, _), picture) in Kinds.Zip(shown))
+            picture.Load(group, file);
+        _rig.Stage.Until(() => shown.All(picture => picture.Image is not null), seconds: 30);
+
+        Assert.All(shown, picture => Assert.Equal((64, 64), (picture.Image?.Width, picture.Image?.Height)));
     }
 
     [Theory]

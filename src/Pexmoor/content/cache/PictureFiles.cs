@@ -74,6 +74,9 @@ internal static class PictureFiles
     /// <summary>Whether a picture file can be shown, checked without room for its pixels. Any thread.</summary>
     public static bool Decodes(ReadOnlySpan<byte> bytes) => bytes.Length <= MaxBytes && Images.Decodes(bytes);
 
+    /// <summary>What is kept of a downloaded picture file, once it is checked as by <see cref="Decodes"/>; null when it is not.</summary>
+    public static byte[]? Kept(byte[] bytes) => bytes.Length <= MaxBytes ? Images.Kept(bytes) : null;
+
     /// <summary>The box for the picture at this path of the content folder.</summary>
     public static SKSizeI DrawnAt(string path)
     {

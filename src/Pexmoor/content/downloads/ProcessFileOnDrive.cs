@@ -38,11 +38,12 @@ internal sealed class ProcessFileOnDrive(byte[] data, DownloadFileData fileData,
             }
             else
             {
-                // A picture that does not decode would stand as the placeholder for good.
-                if (PictureFiles.IsPicture(fileData.targetPath) && !PictureFiles.Decodes(data))
-                    throw new InvalidDataException("the file is no usable picture");
-
-                Write(target, file => file.Write(data));
+                // A picture that does not decode would stand as the placeholder for good; what its pixels do not need would
+                // cost room on the disk and time at each showing.
+                var kept = PictureFiles.IsPicture(fileData.targetPath)
+                    ? PictureFiles.Kept(data) ?? throw new InvalidDataException("the file is no usable picture")
+                    : data;
+                Write(target, file => file.Write(kept));
                 AtomicFile.FlushFolder(Path.GetDirectoryName(target) ?? target);
             }
         }
