@@ -106,6 +106,35 @@ public sealed class RoomLinkTests
     }
 
     [Theory]
+    [InlineData("clientSyncCompleted")]
+    [InlineData("playerJoined")]
+    public async Task A_rejoin_that_the_room_never_answers_leaves_the_room_when_a_join_would_have_timed_out(string withheld)
+    {
+        await using var phone = await Phone.StartInRoomAsync(World.ReturningPlayer);
+        phone.Reads(TextId.RoomWidgetYouLead);
+        phone.Link.Reset();
+        phone.Until(() => phone.Server.Links.Count == 2 && Net.RoomJoined);
+
+        // The pings go on, so only the join's own deadline can end the wait; the first rejoin's deadline is not it.
+        phone.FastForward(MasterNetManager.JoinTimeout - 5);
+        phone.Server.Hooks.Add(new MessageHook(withheld));
+        phone.Link.Reset();
+        phone.Until(() => phone.Server.Links.Count == 3 && Link.Connected);
+        phone.FastForward(MasterNetManager.JoinTimeout - 1.5);
+        Assert.Equal((true, false), (Link.Connected, Net.RoomJoined));
+        Assert.Equal(0, phone.Logged("MasterNetManager: the room did not take the phone back"));
+
+        phone.FastForward(2);
+        Assert.Equal((false, false, false), (phone.Store.IsPaired, Link.Connected, Net.Reconnect));
+        Assert.Equal(1, phone.Logged("MasterNetManager: the room did not take the phone back"));
+        phone.Reads(TextId.RoomWidgetJoin);
+        phone.Picture("rejoin-unanswered");
+        Assert.DoesNotContain(phone.Text(TextId.RoomWidgetYouLead), phone.Texts);
+        phone.FastForward(70);
+        Assert.Equal(3, phone.Server.Links.Count);
+    }
+
+    [Theory]
     [InlineData("left")]
     [InlineData("kicked")]
     [InlineData("closed")]

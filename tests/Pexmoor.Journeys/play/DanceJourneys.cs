@@ -329,6 +329,41 @@ public sealed class DanceJourneys
         Assert.Equal((page, null, false), (phone.UI.CurrentPage, GameManager.Instance.SongTime, GameManager.Instance.IsDanceUnderWay));
     }
 
+    [Fact]
+    public async Task A_start_repeated_a_hundred_times_is_told_once_beside_another_notice_and_the_next_song_dances()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.WaitForDownloads();
+        phone.EnterRoom();
+        var lacking = $$"""{"func":"songStart","songName":"NoSuchSong","songNr":4,"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""";
+        var popup = phone.UI.View<MetaPopup>();
+
+        phone.Push([.. Enumerable.Repeat(lacking, 100)]);
+        toggleCheck.ShowServerErrorPopup();
+        phone.Wait(1);
+        toggleCheck.ShowServerErrorPopup();
+        foreach (var told in (int[])[TextId.SongNotOnPhone, TextId.ServerErrorBody])
+        {
+            phone.Reads(told);
+            phone.Tap(TextId.Ok);
+            phone.Hides(ControllerViewID.MetaPopup);
+        }
+        phone.Wait(2);
+        Assert.False(popup.IsShowed);
+
+        // Once read, a notice may be told again.
+        phone.Push(lacking);
+        phone.Reads(TextId.SongNotOnPhone);
+        phone.Tap(TextId.Ok);
+        phone.Hides(ControllerViewID.MetaPopup);
+
+        var song = phone.Server.Catalogue.SongTitled(Song);
+        phone.Push($$"""{"func":"songStart","songName":"{{song.Id}}","songNr":5,"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""");
+        phone.Shows(ControllerViewID.DanceView);
+        phone.Wait(3);
+        Assert.Equal((false, true), (popup.IsShowed, GameManager.Instance.IsDanceUnderWay));
+    }
+
     [Theory]
     [InlineData(1L << 40, 0)]
     [InlineData(long.MaxValue, 0)]

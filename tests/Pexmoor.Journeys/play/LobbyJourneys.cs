@@ -167,5 +167,19 @@ public sealed class LobbyJourneys
         Assert.True(phone.Store.IsPaired);
     }
 
+    [Fact]
+    public async Task A_master_named_with_one_letter_under_fifty_marks_is_shown_with_a_few_of_them()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        var marks = string.Concat(Enumerable.Range(0, 50).Select(mark => (char)(0x0300 + mark)));
+        phone.Server.Room.AddGuest("Zoe" + marks);
+        phone.WaitForDownloads();
+        phone.JoinByKeypad();
+        phone.Shows<SlaveView>();
+        phone.Picture("marked-name");
+
+        Assert.Equal("Zoe" + marks[..ServerText.MostMarks], phone.Store.MasterName);
+    }
+
     private static Task<Phone> InRoomAsync() => Phone.StartInRoomAsync(World.ReturningPlayer);
 }

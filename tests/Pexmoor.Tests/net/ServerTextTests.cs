@@ -24,6 +24,9 @@ public sealed class ServerTextTests
         { typeof(PlaylistEventData), "eventName", ServerText.NameLength },
         { typeof(LeaderBoardListData), "pName", ServerText.NameLength },
         { typeof(LeaderBoardListData), "alias", ServerText.NameLength },
+        { typeof(PlayerJoined), "controllerName", ServerText.NameLength },
+        { typeof(NewController), "name", ServerText.NameLength },
+        { typeof(MasterInfoUpdated), "name", ServerText.NameLength },
     };
 
     [Theory]
@@ -43,6 +46,33 @@ public sealed class ServerTextTests
             (a + "e\u0301", a),
             (a[1..] + "e\u0301" + "f", a[1..] + "e\u0301"),
             (a + "e" + new string('\u0301', 1_000_000), a),
+        ];
+
+        foreach (var (sent, kept) in cases)
+        {
+            var read = Read(record, $$"""{"{{key}}": {{JsonSerializer.Serialize(sent)}}}""");
+            Assert.Equal(kept, record.GetProperty(key)!.GetValue(read));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void A_character_keeps_a_few_of_its_marks_and_the_cut_still_keeps_it_whole_or_leaves_it_out(
+        Type record, string key, int most)
+    {
+        const int Few = ServerText.MostMarks;
+        const string Musical = "\U0001D167";
+        var marks = string.Concat(Enumerable.Range(0, 1000).Select(mark => (char)(0x0300 + mark % 0x70)));
+        var a = new string('a', most - 1);
+        (string Sent, string Kept)[] cases =
+        [
+            ("Zoe" + marks[..50], "Zoe" + marks[..Few]),
+            ("e" + marks[..Few] + "f" + marks[..(Few + 1)] + "g", "e" + marks[..Few] + "f" + marks[..Few] + "g"),
+            ("x" + string.Concat(Enumerable.Repeat(Musical, 9)), "x" + string.Concat(Enumerable.Repeat(Musical, Few))),
+            ("1\uFE0F\u20E3" + Juggler + Flag + "\u05E9\u05C1\u05BC\u05B8", "1\uFE0F\u20E3" + Juggler + Flag + "\u05E9\u05C1\u05BC\u05B8"),
+            (a[Few..] + "e" + new string('\u0301', 1_000_000), a[Few..] + "e" + new string('\u0301', Few)),
+            (a[(Few - 1)..] + "e" + marks, a[(Few - 1)..]),
+            (marks + "h", marks[..Few] + "h"),
         ];
 
         foreach (var (sent, kept) in cases)

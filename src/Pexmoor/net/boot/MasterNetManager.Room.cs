@@ -10,6 +10,9 @@ public sealed partial class MasterNetManager
     private const int MaxRedirects = 2;
     private const int AutoPairingAttempts = 3;
 
+    /// <summary>How long a room may take to let the phone in, whether the player asked or the phone comes back.</summary>
+    public const float JoinTimeout = 20;
+
     internal int _callForAutoPairingCount = AutoPairingAttempts;
 
     private string _host = "";
@@ -24,6 +27,9 @@ public sealed partial class MasterNetManager
 
     /// <summary>True from a drop of the link until the room has taken the phone back.</summary>
     private bool _rejoining;
+
+    /// <summary>The rejoin under way, so that the deadline of an earlier one leaves it alone.</summary>
+    private object? _rejoin;
 
     /// <summary>An attempt to open the room link is under way.</summary>
     public bool Reconnect { get; set; }
@@ -203,8 +209,21 @@ public sealed partial class MasterNetManager
         }
 
         _rejoining = true;
+        var rejoin = _rejoin = new object();
         _ConnectToGameServer(_gameServerRecoTimeout, UI.ResetPlayerLeaveRoom);
+        UI.DelayTimeCall(JoinTimeout, () => _CheckRejoin(rejoin));
         _connection?.Resolve(false);
+    }
+
+    // A room that keeps the new link open but never lets the phone in is as lost as one that refuses it.
+    private void _CheckRejoin(object rejoin)
+    {
+        if (!_rejoining || rejoin != _rejoin)
+            return;
+
+        _ReportTimeout("MasterNetManager: the room did not take the phone back, we leave it");
+        Link.Disconnect();
+        UI.ResetPlayerLeaveRoom();
     }
 
     private void _CallForAutoPairing()

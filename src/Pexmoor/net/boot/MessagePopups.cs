@@ -13,9 +13,19 @@ internal static class MessagePopups
 
     public static void Hide() => UIManager.Instance.HideView(Popup);
 
-    /// <summary>Shows a notice with an OK button, as soon as the popup is free.</summary>
-    public static void Tell(int titleId, int messageId) =>
-        UIManager.Instance.Run(Show(popup => popup.SetOneButtonPopup(Text(messageId), Hide, Text(titleId))));
+    /// <summary>
+    /// Shows a notice with an OK button, as soon as the popup is free. A notice that is up or waiting already is not
+    /// queued again: a message that a peer repeats is read once, and a second one would tell nothing new.
+    /// </summary>
+    public static void Tell(int titleId, int messageId)
+    {
+        var notice = (Title: Text(titleId), Message: Text(messageId));
+        var notices = Instances.OrNew<Notices>();
+        if (notices.TryGetValue(notice, out var told) && told.IsRunning)
+            return;
+
+        notices[notice] = UIManager.Instance.Run(_Told(notice.Title, notice.Message));
+    }
 
     /// <summary>Waits until the popup is free, then fills and shows it.</summary>
     public static IEnumerable<Wait> Show(Action<MetaPopup> fill)
@@ -25,10 +35,19 @@ internal static class MessagePopups
         UIManager.Instance.ShowView(Popup);
     }
 
+    private static IEnumerable<Wait> _Told(string title, string message)
+    {
+        yield return Wait.For(Show(popup => popup.SetOneButtonPopup(message, Hide, title)));
+        yield return Wait.For(UntilGone());
+    }
+
     /// <summary>Waits until the popup has gone, whether by its button, by Back or with a change of screen.</summary>
     public static IEnumerable<Wait> UntilGone()
     {
         yield return Wait.While(() => Popup.CanBeHidden);
         yield return Wait.While(() => Popup.IsHidding);
     }
+
+    /// <summary>Each notice's routine, which runs while the notice waits for its turn or is up.</summary>
+    private sealed class Notices : Dictionary<(string Title, string Message), Routine>;
 }

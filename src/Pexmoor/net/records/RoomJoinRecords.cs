@@ -37,7 +37,7 @@ public sealed class PlayerJoined
     public string controller = "";
     public string controllerName { get; set => field = ServerText.Name(value); } = "";
     public int controllerAvatar;
-    public int controllerGlobalLevel;
+    public int controllerGlobalLevel { get; set => field = SongEnd.LevelWithin(value); }
     public string controllerCountry { get; set => field = ServerText.Name(value); } = "";
     public bool isController;
     public bool isDeviceAsController;

@@ -14,7 +14,7 @@ public sealed class NewController
     public string name { get; set => field = ServerText.Name(value); } = "";
     public int avatar;
     public string country { get; set => field = ServerText.Name(value); } = "";
-    public int globalLevel;
+    public int globalLevel { get; set => field = SongEnd.LevelWithin(value); }
 }
 
 /// <summary>The room master's profile after a change; an <see cref="avatar"/> of 0 is none.</summary>
@@ -23,7 +23,7 @@ public sealed class MasterInfoUpdated
     public string name { get; set => field = ServerText.Name(value); } = "";
     public int avatar;
     public string country { get; set => field = ServerText.Name(value); } = "";
-    public int globalLevel;
+    public int globalLevel { get; set => field = SongEnd.LevelWithin(value); }
 }
 
 /// <summary>Whether the master code was accepted, so that this phone controls the TV app.</summary>

@@ -50,6 +50,9 @@ public sealed class SongEnd
     /// </summary>
     public const int HighestLevel = 9999;
 
+    /// <summary>A level that a room sends, brought into the range that the badges show.</summary>
+    public static int LevelWithin(int level) => Math.Clamp(level, 0, HighestLevel);
+
     public string func = "";
     public string playerID = "";
     public int scaledScore;

@@ -1,8 +1,11 @@
+using System.Globalization;
+using System.Text;
+
 namespace Pexmoor;
 
 /// <summary>
 /// Cuts the texts that a server sends for the screens as they are read: no screen shows more than a few lines of a
-/// title or a name, nor more than a page of a description.
+/// title or a name, nor more than a page of a description, and no character more marks than a line has room for.
 /// </summary>
 public static class ServerText
 {
@@ -12,7 +15,45 @@ public static class ServerText
     /// <summary>Descriptions and the texts of messages.</summary>
     public const int DescriptionLength = 4096;
 
-    public static string Name(string text) => TextLength.Within(text, NameLength);
+    /// <summary>
+    /// Combining marks kept on one character: as many as a written language stacks, and few enough that a line's height
+    /// holds them. The rest would be drawn far above and below the text's box.
+    /// </summary>
+    public const int MostMarks = 4;
 
-    public static string Description(string text) => TextLength.Within(text, DescriptionLength);
+    public static string Name(string text) => Cut(text, NameLength);
+
+    public static string Description(string text) => Cut(text, DescriptionLength);
+
+    private static string Cut(string text, int most) => TextLength.Within(WithFewMarks(text, most), most);
+
+    /// <summary>
+    /// The text with no more than <see cref="MostMarks"/> marks in a row, up to a little beyond the cut: the cut looks
+    /// two units past its limit, and reads the rest no further.
+    /// </summary>
+    private static string WithFewMarks(string text, int most)
+    {
+        var enough = most + 2;
+        var kept = new StringBuilder(Math.Min(text.Length, enough));
+        var inRow = 0;
+        for (var at = 0; at < text.Length && kept.Length < enough; at++)
+        {
+            var pair = char.IsHighSurrogate(text[at]) && at + 1 < text.Length && char.IsLowSurrogate(text[at + 1]);
+            inRow = IsMark(CharUnicodeInfo.GetUnicodeCategory(text, at)) ? inRow + 1 : 0;
+            if (inRow > MostMarks)
+            {
+                at += pair ? 1 : 0;
+                continue;
+            }
+
+            kept.Append(text[at]);
+            if (pair)
+                kept.Append(text[++at]);
+        }
+
+        return kept.Length == text.Length ? text : kept.ToString();
+    }
+
+    private static bool IsMark(UnicodeCategory category) => category is UnicodeCategory.NonSpacingMark
+        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
 }

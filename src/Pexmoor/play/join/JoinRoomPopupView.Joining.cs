@@ -8,7 +8,6 @@ public sealed partial class JoinRoomPopupView
 {
     private const string RoomMarker = "?r=";
     private const int HighestLeadingDigit = 5;
-    private const float JoinSeconds = 20;
     private const float ResultSeconds = 1.5f;
 
     private IsJoining _isJoining;
@@ -117,7 +116,7 @@ public sealed partial class JoinRoomPopupView
         _masterFeedbackText.SetLocId(LocalizedText.NoId);
         _masterFeedbackText.SetText("");
         ShowResult(IsJoining.Pending);
-        _timeOut = After(JoinSeconds, _LoadingJoinRoom);
+        _timeOut = After(MasterNetManager.JoinTimeout, _LoadingJoinRoom);
 
         ConnectionManager.Instance.AutoPairing = false;
         MasterNetManager.Instance.MakeConnectionAndJoinRoom(number, _OnNoRoomHost);
