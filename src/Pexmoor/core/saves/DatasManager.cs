@@ -116,7 +116,7 @@ public sealed partial class DatasManager : Manager
                 throw;
             }
 
-            SaveFailures.TellSuccess();
+            SaveFailures.TellSuccess(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
