@@ -197,6 +197,49 @@ public sealed class DatasManagerTests
             .Select(file => Path.GetRelativePath(app.DataFolder, file)));
     }
 
+    [Fact]
+    public void A_save_that_holds_an_id_twice_reads_as_one_record_of_each_the_first_and_is_written_so()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["SongSave.json"] = """
+                {"songSaveList":[{"IDSong":"a","version":3,"bigCoverOnDevice":true},{"IDSong":"b","version":1},
+                {"IDSong":"a","version":1,"bigCoverOnDevice":false},{"IDSong":"a","version":9}]}
+                """,
+            ["AvatarSave.json"] = """{"avatarSave":[{"IDAvatar":"7"},{"IDAvatar":"112"},{"IDAvatar":"7"},{"IDAvatar":"112"}]}""",
+            ["CatSave.json"] = """{"catSaveList":[{"IDCat":"p","coverTimestamp":"2"},{"IDCat":"p","coverTimestamp":"1"}]}""",
+            ["SongPackCatSave.json"] = """
+                {"songPackCatSaveList":[{"CatName":"k","cardCoverTimestamp":"5"},{"CatName":"k","cardCoverTimestamp":"4"}]}
+                """,
+        };
+        using var app = new AppHarness(AppHarness.ServicesOnly, it =>
+        {
+            foreach (var (file, text) in files)
+                it.WriteFile("GameDatas/" + file, text);
+        });
+
+        Saves.LoadSongSave();
+        Saves.LoadAvatarSave();
+        Saves.LoadCatSave();
+
+        string[] Read() =>
+        [
+            .. Saves.songSaveContainer.songSaveList.Select(save => $"{save.IDSong}{save.version}{save.bigCoverOnDevice}"),
+            .. Saves.avatarSaveContainer.avatarSave.Select(save => save.IDAvatar),
+            .. Saves.catSaveContainer.catSaveList.Select(save => $"{save.IDCat}{save.coverTimestamp}"),
+            .. Saves.songPackCatSaveContainer.songPackCatSaveList.Select(save => $"{save.CatName}{save.cardCoverTimestamp}"),
+        ];
+        string[] kept = ["a3True", "b1False", "7", "112", "p2", "k5"];
+        Assert.Equal(kept, Read());
+
+        // Written back at once, so that the files hold each id once too.
+        (string File, string Key)[] ids =
+            [("SongSave.json", "IDSong"), ("AvatarSave.json", "IDAvatar"), ("CatSave.json", "IDCat"), ("SongPackCatSave.json", "CatName")];
+        Assert.Equal(
+            [2, 2, 1, 1],
+            ids.Select(id => app.ReadFile("GameDatas/" + id.File).Split($"\"{id.Key}\":").Length - 1));
+    }
+
     // The player record, the preferences and a device's state each stand for the saves of their kind.
     [Theory]
     [InlineData(false)]

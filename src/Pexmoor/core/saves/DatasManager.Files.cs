@@ -36,6 +36,22 @@ public sealed partial class DatasManager
         return record;
     }
 
+    /// <summary>
+    /// Leaves one record of each id in a list that a save holds, as every owner expects; a file that older versions wrote
+    /// may hold some twice. The first of each stays: every lookup has found it, and every change has been made to it, so it
+    /// is the one that tells what the disk holds, while the later ones were never read. A list that changes is written back.
+    /// </summary>
+    private void _KeepOnePerId<T>(object record, List<T> list, Func<T, string> idOf)
+    {
+        HashSet<string> seen = [];
+        var repeats = list.RemoveAll(entry => !seen.Add(idOf(entry)));
+        if (repeats == 0)
+            return;
+
+        Log.Warning($"DatasManager: {repeats} repeated record(s) are dropped from {record.GetType().Name}");
+        _SaveIfLoaded(record);
+    }
+
     private static T? _Parse<T>(string? text) where T : class
     {
         try
