@@ -71,7 +71,7 @@ internal sealed class DesktopApp(ProgramSettings settings) : IDisposable
         void CannotSave(Exception error) =>
             stage.Work.Post(() => stage.Saves.Report("LocalServer: cannot save", error));
 
-        void Saved() => stage.Work.Post(stage.Saves.ReportSuccess);
+        void Saved() => stage.Work.Post(() => stage.Saves.ReportSuccess());
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly LinkListener _links;
     private readonly HostedScreen _hostedScreen;
     private readonly HttpHost _http;
+    private readonly FailedWrites _failedWrites;
 
     private GameServer(ServerOptions options)
     {
@@ -19,6 +20,8 @@ public sealed class GameServer : IAsyncDisposable
         _links = new LinkListener(_context, Rooms);
         _hostedScreen = new HostedScreen(_context, Rooms);
         _http = new HttpHost(MapRoutes(options), Hooks, Traffic);
+        _failedWrites = failedWrites;
+        failedWrites.RetryWith(_context.Every);
     }
 
     public int Port => _http.Port;
@@ -47,6 +50,12 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The room link's connections, oldest first: all open ones and the last few closed ones.</summary>
     public IReadOnlyList<Link> Links => _links.Links;
 
+    /// <summary>How long a file that the disk refused waits before it is written again.</summary>
+    public static TimeSpan SaveRetryPeriod => FailedWrites.RetryPeriod;
+
+    /// <summary>The files of the data folder that the disk refused, which wait to be written again.</summary>
+    public IReadOnlyCollection<string> UnsavedFiles => _failedWrites.Waiting;
+
     public Hooks Hooks => _context.Hooks;
 
     public Traffic Traffic => _context.Traffic;
@@ -74,6 +83,7 @@ public sealed class GameServer : IAsyncDisposable
         catch
         {
             // The state stays free for the next server to take.
+            server._failedWrites.Stop();
             server._context.Store.Dispose();
             throw;
         }
@@ -89,6 +99,10 @@ public sealed class GameServer : IAsyncDisposable
         await _http.StopAsync().ConfigureAwait(false);
         await _links.StopAsync().ConfigureAwait(false);
         _hostedScreen.Dispose();
+
+        // Nothing changes the state any more, so this is its last chance to reach the disk.
+        lock (_context.Gate)
+            _failedWrites.End();
         _context.Store.Dispose();
     }
 

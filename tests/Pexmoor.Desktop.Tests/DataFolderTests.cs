@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Pexmoor.Desktop.Tests;
@@ -63,6 +64,34 @@ public sealed class DataFolderTests
         Assert.True(File.Exists(state));
         Assert.Equal(0, server.Stop());
         Assert.Single(server.Errors);
+    }
+
+    [Fact]
+    public async Task A_change_that_the_full_disk_refused_is_on_it_when_the_server_alone_ends_after_the_disk_is_freed()
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 32);
+        if (disk is null)
+            return;
+
+        var data = Path.Join(disk.Path, "data");
+        var state = Path.Join(data, "LocalServer", "state.json");
+        using var server = new RunningProgram(display: null, "serve", "--port", "0", "--data", data);
+        var address = $"http://{AddressOf(server)}/";
+        using var http = new HttpClient();
+        var hello = JsonNode.Parse(await (await http.PostAsync(address + "hello", NewPlayer())).Content.ReadAsStringAsync())!;
+        http.DefaultRequestHeaders.Add("x-auth-token", $"Bearer {hello["authToken"]}");
+        var song = (string)JsonNode.Parse(await http.GetStringAsync(address + "songs/published"))![0]!["id"]!;
+        Assert.True(File.Exists(state));
+
+        disk.Fill();
+        var favourite = new FormUrlEncodedContent(new Dictionary<string, string> { ["song"] = song });
+        Assert.Equal(HttpStatusCode.OK, (await http.PostAsync(address + "addSongToFavorites", favourite)).StatusCode);
+        server.WaitUntil(() => server.Errors.Count > 0);
+        Assert.DoesNotContain($"\"{song}\"", await File.ReadAllTextAsync(state));
+
+        disk.Free();
+        Assert.Equal(0, server.Stop());
+        Assert.Contains($"\"{song}\"", await File.ReadAllTextAsync(state));
     }
 
     [Theory]

@@ -50,11 +50,12 @@ internal sealed class StateFile<T>(IStorage storage, string name, Func<T>? fresh
             if (_isUnreadable)
                 throw SaveFile.NotWrittenOver(_path);
             SaveFile.Write(_path, Json.Write(Value));
-            SaveFailures.TellSuccess();
+            SaveFailures.TellSuccess(_path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            SaveFailures.Tell($"Device: cannot write {name}", error);
+            // Written again as it then stands, every few seconds and as the app ends, unless it must not be written over.
+            SaveFailures.Tell($"Device: cannot write {name}", error, _path, _isUnreadable ? null : Save);
         }
     }
 }

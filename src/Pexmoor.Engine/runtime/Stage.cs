@@ -14,6 +14,7 @@ public sealed partial class Stage : IDisposable
     public Stage(TimeProvider time, string? prefsFile = null)
     {
         Clocks = new Clocks(time);
+        Saves = new SaveFailures(time, Work);
         Preferences = new PreferenceStore(prefsFile, Saves);
         Input = new InputRouter(this);
         if (!Instances.Claim(this))
@@ -39,8 +40,8 @@ public sealed partial class Stage : IDisposable
 
     public WorkQueue Work { get; } = new();
 
-    /// <summary>Hears of the saves that failed.</summary>
-    public SaveFailures Saves { get; } = new();
+    /// <summary>Hears of the saves that failed, and tries them again.</summary>
+    public SaveFailures Saves { get; }
 
     public string? SceneName { get; private set; }
 
@@ -121,13 +122,17 @@ public sealed partial class Stage : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Runs the quit hooks, destroys every node and forgets every single instance.</summary>
+    /// <summary>
+    /// Runs the quit hooks, tries once more the saves that still wait for the disk, destroys every node and forgets every
+    /// single instance.
+    /// </summary>
     public void Dispose()
     {
         if (Instances.Find<Stage>() != this)
             return;
 
         Notify(static actor => actor.RaiseQuit());
+        Saves.End();
         Root.DestroyChildren();
         Overlay.DestroyChildren();
         Mixer.StopAll();

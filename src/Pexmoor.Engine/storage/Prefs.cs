@@ -109,11 +109,12 @@ internal sealed class PreferenceStore(string? file, SaveFailures failures)
             if (_isUnreadable)
                 throw SaveFile.NotWrittenOver(file);
             SaveFile.Write(file, JsonSerializer.Serialize(Values));
-            failures.ReportSuccess();
+            failures.ReportSuccess(file);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            failures.Report("Prefs: cannot write the preferences", exception);
+            // A file that must not be written over waits for nothing; any other is written again once the disk takes it.
+            failures.Report("Prefs: cannot write the preferences", exception, file, _isUnreadable ? null : Write);
         }
     }
 

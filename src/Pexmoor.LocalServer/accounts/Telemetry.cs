@@ -12,7 +12,7 @@ public sealed class Telemetry
     private readonly FailedWrites _failures;
     private readonly RecentItems<string> _lines = new(KeptInMemory);
 
-    // The lines that the disk refused, oldest first; the next event brings them along.
+    // The lines that the disk refused, oldest first; the next event or the next retry brings them along.
     private readonly List<string> _unwritten = [];
 
     internal Telemetry(string? folder, FailedWrites failures) => (_folder, _failures) = (folder, failures);
@@ -54,7 +54,7 @@ public sealed class Telemetry
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 CutBackTo(path, length);
-                _failures.Failed(FileName, error);
+                _failures.Failed(FileName, error, () => Write([]));
             }
         }
     }

@@ -19,7 +19,8 @@ internal sealed class SavedState
 /// <summary>
 /// Keeps the state in one JSON file, which a crash leaves either old or new but never half written, with the copy that
 /// the last save replaced beside it. A damaged file is set aside, never written over, and that copy is read in its place.
-/// A save that the disk refuses leaves the state in memory, and the next change saves it all again.
+/// A save that the disk refuses leaves the state in memory, and it is saved all again every few seconds until the disk
+/// takes it, at the latest as the server stops.
 /// </summary>
 internal sealed class StateFile : IDisposable
 {
@@ -60,7 +61,7 @@ internal sealed class StateFile : IDisposable
         catch (Exception error) when (Disk.IsFull(error))
         {
             // With no room for its folder there is no state to read yet; the first save that finds room makes it.
-            failures.Failed(Name, error);
+            failures.Failed(Name, error, Save);
             return;
         }
 
@@ -94,7 +95,10 @@ internal sealed class StateFile : IDisposable
 
     public SavedState State { get; } = new();
 
-    /// <summary>Writes the whole state. A failure is logged and told, and the state in memory is kept as it is.</summary>
+    /// <summary>
+    /// Writes the whole state. A failure is logged and told, the state in memory is kept as it is, and it waits to be
+    /// written again. The caller holds the server's lock.
+    /// </summary>
     public void Save()
     {
         if (_path is null)
@@ -107,7 +111,7 @@ internal sealed class StateFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _failures.Failed(Name, error);
+            _failures.Failed(Name, error, Save);
         }
     }
 

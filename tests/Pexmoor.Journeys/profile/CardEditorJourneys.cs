@@ -60,6 +60,30 @@ public sealed class CardEditorJourneys
     }
 
     [Fact]
+    public async Task Each_face_has_one_tile_also_from_an_avatar_save_that_repeats_its_records()
+    {
+        const string AvatarFile = "GameDatas/AvatarSave.json";
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.WaitForDownloads();
+        var downloaded = Json.Read<DatasManager.AvatarSaveJSON>(phone.App.ReadFile(AvatarFile))!.avatarSave;
+        Assert.Equal(downloaded.Select(save => save.IDAvatar).Distinct(), downloaded.Select(save => save.IDAvatar));
+        // The reward avatars first, so that the locked ones are among the downloaded faces that the picker lists.
+        var rewardsFirst = downloaded.OrderByDescending(save => save.IDAvatar.Length == 3 && save.IDAvatar[0] == '1').ToList();
+        phone.Relaunch(whileClosed: () => phone.App.WriteFile(
+            AvatarFile, Json.Write(new DatasManager.AvatarSaveJSON { avatarSave = [.. rewardsFirst, .. downloaded] })));
+        phone.FinishBoot();
+
+        var avatars = phone.OpenCardEditor().Find<ScrollerEditDCAvatar>()!;
+        var ids = avatars.Data.Select(avatar => avatar.ID).ToList();
+        Assert.Equal(ids.Distinct(), ids);
+
+        // The rewards that are still locked have their tiles among the rewards, and among the downloaded faces no other.
+        Assert.Contains(avatars.Data, avatar => avatar.rewardStatus == RewardStatus.locked);
+        Assert.Equal(
+            ScrollerEditDCAvatar.MAX_SONG_AVATAR_REWARDS, avatars.Data.Count(avatar => avatar.rewardStatus == RewardStatus.none));
+    }
+
+    [Fact]
     public async Task After_a_refused_save_discarding_still_restores_every_pick()
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);

@@ -176,6 +176,47 @@ public sealed class StateTests : ServerTest
         await RestartAsync();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_change_that_a_full_disk_refused_reaches_it_once_there_is_room_with_no_change_after(bool isStopping)
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 1);
+        if (disk is null)
+            return;
+
+        var folder = Path.Join(disk.Path, "LocalServer");
+        await RestartAsync(folder: folder);
+        var player = await HelloAsync();
+        var song = Server.Catalogue.Songs[0];
+        disk.Fill();
+        await player.PostFormAsync("addSongToFavorites", ("song", song.Id));
+        await player.PostAsync("v3/events", new { tag = "first" });
+
+        // Tried again and again while the disk stays full, but told and logged once for each file.
+        var writes = Writes;
+        Time.Advance(3 * GameServer.SaveRetryPeriod);
+        Assert.Equal((2, writes), (CannotSave.Count, Writes));
+        Assert.Single(Logged, line => line.Contains("cannot save state.json", StringComparison.Ordinal));
+        Assert.Equal(2, Server.UnsavedFiles.Count);
+
+        disk.Free();
+        if (isStopping)
+        {
+            await RestartAsync(folder: folder);
+        }
+        else
+        {
+            Time.Advance(GameServer.SaveRetryPeriod);
+            Assert.Equal((writes + 2, 0), (Writes, Server.UnsavedFiles.Count));
+        }
+
+        Assert.Equal(["""{"tag":"first"}"""], await File.ReadAllLinesAsync(Path.Join(folder, "telemetry.jsonl")));
+        await RestartAsync(folder: folder);
+        Assert.Equal([song.Id], Assert.Single(Server.Players.All).Favourites);
+        await RestartAsync();
+    }
+
     [Fact]
     public async Task With_a_state_there_a_full_disk_lets_a_new_player_in_and_leaves_the_saved_state_whole()
     {

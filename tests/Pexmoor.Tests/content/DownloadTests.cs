@@ -254,6 +254,49 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void An_avatar_is_recorded_once_and_no_song_asks_again_for_one_that_is_current()
+    {
+        List<string> Boot(string index, SongInfo[] songs, int? wanted = null)
+        {
+            _rig.App.Restart();
+            _rig.Serve("avatars", index);
+            if (wanted is { } id)
+                AvatarPlayerData.Instance.DownloadAvatar(id);
+            _rig.Load(songs);
+            _rig.Settled(AvatarPlayerData.Instance.InitAvatarPlayerDatas(Host));
+            return [.. _rig.Drain().Where(path => path.EndsWith(".png", StringComparison.Ordinal)).Order()];
+        }
+
+        string[] Recorded() => [.. DatasManager.Instance.avatarSaveContainer.avatarSave.Select(save => save.IDAvatar)];
+
+        SongInfo WithAvatar(string id, int avatar, long version = 1)
+        {
+            var song = Song(id, version: version);
+            song.avatars = [avatar];
+            return song;
+        }
+
+        foreach (var picture in (string[])["7.png", "8.png", "9.png"])
+            _rig.Serve(picture, Png());
+        var index = $$"""{"7":"{{Host}}7.png","8":"{{Host}}8.png"}""";
+        Assert.Equal(["7.png", "8.png"], Boot(index, [WithAvatar("a", 7)]));
+
+        // Asked for again, it replaces its picture and keeps its record.
+        Assert.Equal(["7.png"], Boot(index, [WithAvatar("a", 7)], wanted: 7));
+        Assert.Equal(["7", "8"], Recorded());
+
+        // New songs that share a stored avatar, while the index waits on another: none asks for it.
+        var more = $$"""{"7":"{{Host}}7.png","8":"{{Host}}8.png","9":"{{Host}}9.png"}""";
+        Assert.Equal(["9.png"], Boot(more, [WithAvatar("a", 7), WithAvatar("b", 7), WithAvatar("c", 8), WithAvatar("d", 7)]));
+
+        // An updated song may bring a changed picture: it is asked for, once, however many songs share it.
+        Assert.Equal(
+            ["7.png"],
+            Boot(more, [WithAvatar("a", 7, version: 2), WithAvatar("b", 7, version: 2), WithAvatar("c", 8), WithAvatar("d", 7)]));
+        Assert.Equal(["7", "8", "9"], Recorded());
+    }
+
+    [Fact]
     public void Missing_flags_are_fetched_and_a_new_timestamp_fetches_them_all()
     {
         List<string> Fetch(string timestamp)

@@ -198,6 +198,121 @@ public sealed class DatasManagerTests
     }
 
     [Fact]
+    public void A_save_that_holds_an_id_twice_reads_as_one_record_of_each_the_first_and_is_written_so()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["SongSave.json"] = """
+                {"songSaveList":[{"IDSong":"a","version":3,"bigCoverOnDevice":true},{"IDSong":"b","version":1},
+                {"IDSong":"a","version":1,"bigCoverOnDevice":false},{"IDSong":"a","version":9}]}
+                """,
+            ["AvatarSave.json"] = """{"avatarSave":[{"IDAvatar":"7"},{"IDAvatar":"112"},{"IDAvatar":"7"},{"IDAvatar":"112"}]}""",
+            ["CatSave.json"] = """{"catSaveList":[{"IDCat":"p","coverTimestamp":"2"},{"IDCat":"p","coverTimestamp":"1"}]}""",
+            ["SongPackCatSave.json"] = """
+                {"songPackCatSaveList":[{"CatName":"k","cardCoverTimestamp":"5"},{"CatName":"k","cardCoverTimestamp":"4"}]}
+                """,
+        };
+        using var app = new AppHarness(AppHarness.ServicesOnly, it =>
+        {
+            foreach (var (file, text) in files)
+                it.WriteFile("GameDatas/" + file, text);
+        });
+
+        Saves.LoadSongSave();
+        Saves.LoadAvatarSave();
+        Saves.LoadCatSave();
+
+        string[] Read() =>
+        [
+            .. Saves.songSaveContainer.songSaveList.Select(save => $"{save.IDSong}{save.version}{save.bigCoverOnDevice}"),
+            .. Saves.avatarSaveContainer.avatarSave.Select(save => save.IDAvatar),
+            .. Saves.catSaveContainer.catSaveList.Select(save => $"{save.IDCat}{save.coverTimestamp}"),
+            .. Saves.songPackCatSaveContainer.songPackCatSaveList.Select(save => $"{save.CatName}{save.cardCoverTimestamp}"),
+        ];
+        string[] kept = ["a3True", "b1False", "7", "112", "p2", "k5"];
+        Assert.Equal(kept, Read());
+
+        // Written back at once, so that the files hold each id once too.
+        (string File, string Key)[] ids =
+            [("SongSave.json", "IDSong"), ("AvatarSave.json", "IDAvatar"), ("CatSave.json", "IDCat"), ("SongPackCatSave.json", "CatName")];
+        Assert.Equal(
+            [2, 2, 1, 1],
+            ids.Select(id => app.ReadFile("GameDatas/" + id.File).Split($"\"{id.Key}\":").Length - 1));
+    }
+
+    // The player record, the preferences and a device's state each stand for the saves of their kind.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Saves_that_a_full_disk_refused_are_made_once_there_is_room_with_no_change_after(bool isQuitting)
+    {
+        // Only root may mount a disk of its own.
+        using var disk = SmallDisk.TryMake(megabytes: 2);
+        if (disk is null)
+            return;
+
+        using var app = new AppHarness(AppHarness.ServicesOnly, it => it.DeviceSettings.DataFolder = disk.Path);
+        var saves = app.Stage.Stage.Saves;
+        var (failures, succeeded) = (new List<bool>(), 0);
+        saves.Failed += failures.Add;
+        saves.Succeeded += () => succeeded++;
+        disk.Fill();
+
+        Saves.playerSaveJson.lastRoomNumber = 4821;
+        Saves.SavePlayerInfo();
+        Prefs.SetString("colour", "teal");
+        app.Device.Services.Privacy.SetUserAge(30);
+        Assert.Equal([true, true, true], failures);
+        Assert.Equal(3, saves.Waiting.Count);
+
+        // Tried again and again while the disk stays full, but told only once.
+        app.Stage.Wait(3 * SaveFailures.RetryPeriod.TotalSeconds);
+        Assert.Equal((3, 0, 3), (failures.Count, succeeded, saves.Waiting.Count));
+        Assert.Equal(0, Saved(app).lastRoomNumber);
+
+        disk.Free();
+        if (isQuitting)
+        {
+            app.Restart();
+        }
+        else
+        {
+            app.Stage.Wait(SaveFailures.RetryPeriod.TotalSeconds + 1);
+            Assert.Equal((3, 3, 0), (failures.Count, succeeded, saves.Waiting.Count));
+        }
+
+        Assert.Equal(4821, Saved(app).lastRoomNumber);
+        Assert.Equal("teal", ValueOf(app.ReadFile("Prefs.json"), "colour").Trim('"'));
+        Assert.Equal("30", ValueOf(app.ReadFile("Device/Privacy.json"), "age"));
+    }
+
+    [Fact]
+    public void A_deleted_record_is_not_written_back_by_a_save_that_waited_for_the_disk()
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 2);
+        if (disk is null)
+            return;
+
+        using var app = new AppHarness(AppHarness.ServicesOnly, it =>
+        {
+            it.DeviceSettings.DataFolder = disk.Path;
+            it.WriteFile(PlayerFile, KnownPlayer);
+        });
+        var tracking = Saves.LoadTracking();
+        disk.Fill();
+        tracking.playedSongs.Add("secret-song");
+        Saves.SaveTrackingInfo(tracking);
+        Assert.Single(app.Stage.Stage.Saves.Waiting);
+
+        disk.Free();
+        Saves.ResetTrackingInfo();
+        app.Stage.Wait(2 * SaveFailures.RetryPeriod.TotalSeconds);
+        app.Restart();
+
+        Assert.DoesNotContain("secret", app.ReadFile("Tracking/TrackingInfo.json"));
+    }
+
+    [Fact]
     public void The_preferences_the_device_and_the_log_file_tell_of_their_saves_that_went_through()
     {
         using var app = new AppHarness(AppHarness.ServicesOnly);

@@ -16,6 +16,9 @@ public sealed class AvatarPlayerData : Manager
     private Dictionary<string, string>? _avatarsUrlById;
     private int _nbAvatarsToDownload;
 
+    // The pictures that arrived in this run, as current as the index can make them: no song asks for them again.
+    private readonly HashSet<string> _downloadedInThisRun = [];
+
     public static AvatarPlayerData Instance => Instances.Of<AvatarPlayerData>();
 
     private static List<DatasManager.AvatarSave> Saves => DatasManager.Instance.avatarSaveContainer.avatarSave;
@@ -34,6 +37,19 @@ public sealed class AvatarPlayerData : Manager
 
     /// <summary>Asks for a picture even when it is on the device already.</summary>
     public void DownloadAvatar(string id) => Ask(id, DownloadFileData.Tries, DownloadManager.Instance.DownloadFileWithPriority);
+
+    /// <summary>
+    /// Asks again for the avatar of a song whose archive has just been stored, unless its picture is current: it arrived
+    /// in this run, or it is on the device and the song is new to it. An updated song may bring a changed picture.
+    /// </summary>
+    public void RefreshAvatarOfSong(int id, bool isSongUpdated)
+    {
+        var name = id.ToString(CultureInfo.InvariantCulture);
+        if (id == NoAvatar || _downloadedInThisRun.Contains(name) || (!isSongUpdated && IsStored(name)))
+            return;
+
+        DownloadAvatar(name);
+    }
 
     /// <summary>Shows the avatar and answers its path; null, and no change, when it is not on the device.</summary>
     public string? LoadAvatarAsync(string name, Picture image) => PathOnDevice(name, path =>
@@ -55,6 +71,9 @@ public sealed class AvatarPlayerData : Manager
     }
 
     private static string PathOf(string id) => AVATAR_DATA_FOLDER_PATH + id + FILE_EXTENSION;
+
+    // The picture itself, since songs may arrive before the avatar records are read; a download only ever leaves it whole.
+    private static bool IsStored(string id) => ContentFolder.Exists(PathOf(id));
 
     private static string? PathOnDevice(string name, Action<string> load)
     {
@@ -126,8 +145,15 @@ public sealed class AvatarPlayerData : Manager
 
         if (--_nbAvatarsToDownload == 0)
             _avatarsUrlById = null;
-        Saves.Add(new DatasManager.AvatarSave { IDAvatar = result.Id });
-        DatasManager.Instance.SaveAvatarDatas();
+        _downloadedInThisRun.Add(result.Id);
+
+        // A picture downloaded again replaced its file, and its record stands for it as it did.
+        if (!Saves.Exists(save => save.IDAvatar == result.Id))
+        {
+            Saves.Add(new DatasManager.AvatarSave { IDAvatar = result.Id });
+            DatasManager.Instance.SaveAvatarDatas();
+        }
+
         EventManager.Instance.SendEvent(EventSignal.AvatarDownloaded, result.Id);
     }
 }

@@ -36,6 +36,22 @@ public sealed partial class DatasManager
         return record;
     }
 
+    /// <summary>
+    /// Leaves one record of each id in a list that a save holds, as every owner expects; a file that older versions wrote
+    /// may hold some twice. The first of each stays: every lookup has found it, and every change has been made to it, so it
+    /// is the one that tells what the disk holds, while the later ones were never read. A list that changes is written back.
+    /// </summary>
+    private void _KeepOnePerId<T>(object record, List<T> list, Func<T, string> idOf)
+    {
+        HashSet<string> seen = [];
+        var repeats = list.RemoveAll(entry => !seen.Add(idOf(entry)));
+        if (repeats == 0)
+            return;
+
+        Log.Warning($"DatasManager: {repeats} repeated record(s) are dropped from {record.GetType().Name}");
+        _SaveIfLoaded(record);
+    }
+
     private static T? _Parse<T>(string? text) where T : class
     {
         try
@@ -68,7 +84,8 @@ public sealed partial class DatasManager
 
     private void _Serialize(SaveDatas entry) => _Serialize(entry.objectToSave, entry.folderPath, entry.fileName);
 
-    // A failed write leaves the record in memory as it is, and the next save of it tries again.
+    // A failed write leaves the record in memory as it is, and it is written again, as it then stands, every few seconds
+    // until the disk takes it, at the latest as the app ends; a file that must not be written over waits for nothing.
     private void _Serialize(object? record, string folder, string fileName)
     {
         var path = BASE_PATH + folder + fileName;
@@ -80,24 +97,29 @@ public sealed partial class DatasManager
             if (_unreadablePaths.Contains(path))
                 throw SaveFile.NotWrittenOver(path);
             SaveFile.Write(path, Json.Write(record));
-            SaveFailures.TellSuccess();
+            SaveFailures.TellSuccess(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SaveFailures.Tell($"DatasManager: cannot save {folder}{fileName}", exception);
+            SaveFailures.Tell($"DatasManager: cannot save {folder}{fileName}", exception, path,
+                _unreadablePaths.Contains(path) ? null : () => _Serialize(record, folder, fileName));
         }
     }
 
-    // A record that stays on the disk, such as a deleted account's, is a save that failed.
+    // A record that stays on the disk, such as a deleted account's, is a save that failed, and is deleted again later;
+    // once it is gone, no earlier write of it waits any more.
     private void _Delete(string folder, string fileName)
     {
+        var path = BASE_PATH + folder + fileName;
         try
         {
-            SaveFile.Delete(BASE_PATH + folder + fileName);
+            SaveFile.Delete(path);
+            SaveFailures.Forget(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SaveFailures.Tell($"DatasManager: cannot delete {folder}{fileName}", exception);
+            SaveFailures.Tell($"DatasManager: cannot delete {folder}{fileName}", exception, path,
+                () => _Delete(folder, fileName));
         }
     }
 

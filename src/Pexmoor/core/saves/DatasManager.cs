@@ -65,18 +65,28 @@ public sealed partial class DatasManager : Manager
     public void LoadCatSave()
     {
         catSaveContainer = Deserialize<CatSaveJSON>(GAME_DATAS_FOLDER, CATEGORY_SAVE_DATAS);
+        _KeepOnePerId(catSaveContainer, catSaveContainer.catSaveList, save => save.IDCat);
         songPackCatSaveContainer = Deserialize<SongPackCatSaveJSON>(GAME_DATAS_FOLDER, SONG_PACK_CATEGORY_SAVE_DATAS);
+        _KeepOnePerId(songPackCatSaveContainer, songPackCatSaveContainer.songPackCatSaveList, save => save.CatName);
     }
 
     public void SaveCategoryDatas() => _SaveIfLoaded(catSaveContainer);
 
     public void SaveSongPackCategoryDatas() => _SaveIfLoaded(songPackCatSaveContainer);
 
-    public void LoadSongSave() => songSaveContainer = Deserialize<SongSaveJSON>(GAME_DATAS_FOLDER, SONG_SAVE_DATAS);
+    public void LoadSongSave()
+    {
+        songSaveContainer = Deserialize<SongSaveJSON>(GAME_DATAS_FOLDER, SONG_SAVE_DATAS);
+        _KeepOnePerId(songSaveContainer, songSaveContainer.songSaveList, save => save.IDSong);
+    }
 
     public void SaveSongDatas() => _SaveIfLoaded(songSaveContainer);
 
-    public void LoadAvatarSave() => avatarSaveContainer = Deserialize<AvatarSaveJSON>(GAME_DATAS_FOLDER, AVATAR_SAVE_DATAS);
+    public void LoadAvatarSave()
+    {
+        avatarSaveContainer = Deserialize<AvatarSaveJSON>(GAME_DATAS_FOLDER, AVATAR_SAVE_DATAS);
+        _KeepOnePerId(avatarSaveContainer, avatarSaveContainer.avatarSave, save => save.IDAvatar);
+    }
 
     public void SaveAvatarDatas() => _SaveIfLoaded(avatarSaveContainer);
 
@@ -116,7 +126,7 @@ public sealed partial class DatasManager : Manager
                 throw;
             }
 
-            SaveFailures.TellSuccess();
+            SaveFailures.TellSuccess(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

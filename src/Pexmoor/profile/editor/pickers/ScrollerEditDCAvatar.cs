@@ -64,11 +64,12 @@ public sealed class ScrollerEditDCAvatar() : EditDCGrid<AvatarDCData, AvatarItem
     {
         var rewards = NumberedRewards.Select(it => new AvatarDCData(it.Id, it.Reward)).ToList();
 
-        // Without the server's list nobody can tell which avatars are locked.
+        // Without the server's list nobody can tell which avatars are locked. A reward has its tile already, locked or
+        // not, and each face shows once.
         if (Rewards.Count > 0)
         {
-            var unlockedAvatars = rewards.Where(avatar => avatar.isUnlocked).Select(avatar => avatar.ID).ToHashSet();
-            var locked = _DownloadedIds().Where(id => !unlockedAvatars.Contains(id)).Take(MAX_SONG_AVATAR_REWARDS);
+            var shown = rewards.Select(avatar => avatar.ID).ToHashSet();
+            var locked = _DownloadedIds().Where(shown.Add).Take(MAX_SONG_AVATAR_REWARDS);
             _lockedAvatars = [.. locked.Select(id => new AvatarDCData(id))];
         }
 
