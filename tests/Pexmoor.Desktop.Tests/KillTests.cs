@@ -158,10 +158,14 @@ public sealed class KillTests
     ];
 
     // A write that a kill cut short, which the next write of that file overwrites; or an archive's files that wait in
-    // their own folder until every one checks out, which the next archive clears.
+    // their own folder until every one checks out, or a song's older files set aside while the new ones move in, both of
+    // which the next archive clears.
     private static bool IsUnfinished(string file) =>
         file.EndsWith(".tmp", StringComparison.Ordinal) || file.EndsWith(".unfinished", StringComparison.Ordinal)
-        || file.Contains(StagingFolder, StringComparison.Ordinal);
+        || file.Contains(StagingFolder, StringComparison.Ordinal) || file.Contains(ReplacedFolder, StringComparison.Ordinal);
+
+    private static readonly string ReplacedFolder =
+        $"{Path.DirectorySeparatorChar}.unfinished-replaced{Path.DirectorySeparatorChar}";
 
     private static readonly string StagingFolder =
         $"{Path.DirectorySeparatorChar}.unfinished-archive{Path.DirectorySeparatorChar}";

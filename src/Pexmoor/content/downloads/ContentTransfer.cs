@@ -8,7 +8,8 @@ internal static class ContentTransfer
     /// <summary>
     /// The least average pace of a download, in bytes a second, once its first <see cref="GraceSeconds"/> have passed:
     /// 32 kbit/s, below what mobile data keeps up even when its allowance is spent and it is throttled. A server that
-    /// drips bytes only to stay short of the silence time-out is cut within seconds of the grace.
+    /// drips bytes only to stay short of the silence time-out is cut within seconds of the grace; one that keeps above
+    /// it still ends at its kind's time (<see cref="FileSeconds"/>, <see cref="ArchiveSeconds"/>).
     /// </summary>
     internal const double MinBytesPerSecond = 4 << 10;
 
