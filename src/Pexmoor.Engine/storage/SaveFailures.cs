@@ -45,9 +45,6 @@ public sealed class SaveFailures(TimeProvider time, WorkQueue work)
     /// <param name="file">The file that it wrote, which no longer waits.</param>
     public static void TellSuccess(string? file = null) => Instances.Find<Stage>()?.Saves.ReportSuccess(file);
 
-    /// <summary>Tells the running stage, if there is one, that the file is no longer to be written: it was deleted.</summary>
-    public static void Forget(string file) => Instances.Find<Stage>()?.Saves.StopWaiting(file);
-
     public void ReportSuccess(string? file = null)
     {
         if (file is not null)

@@ -254,7 +254,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void An_avatar_is_recorded_once_and_no_song_asks_again_for_one_that_is_current()
+    public void An_avatar_is_recorded_once_and_no_song_asks_again_for_one_that_this_run_asked_for()
     {
         List<string> Boot(string index, SongInfo[] songs, int? wanted = null)
         {
@@ -276,7 +276,7 @@ public sealed class DownloadTests : IDisposable
             return song;
         }
 
-        foreach (var picture in (string[])["7.png", "8.png", "9.png"])
+        foreach (var picture in (string[])["7.png", "8.png", "9.png", "10.png"])
             _rig.Serve(picture, Png());
         var index = $$"""{"7":"{{Host}}7.png","8":"{{Host}}8.png"}""";
         Assert.Equal(["7.png", "8.png"], Boot(index, [WithAvatar("a", 7)]));
@@ -285,15 +285,26 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(["7.png"], Boot(index, [WithAvatar("a", 7)], wanted: 7));
         Assert.Equal(["7", "8"], Recorded());
 
-        // New songs that share a stored avatar, while the index waits on another: none asks for it.
+        // The first new song that brings a stored avatar asks for it, as it may have changed; the later ones that share
+        // it do not, nor one whose avatar the index asked for.
         var more = $$"""{"7":"{{Host}}7.png","8":"{{Host}}8.png","9":"{{Host}}9.png"}""";
-        Assert.Equal(["9.png"], Boot(more, [WithAvatar("a", 7), WithAvatar("b", 7), WithAvatar("c", 8), WithAvatar("d", 7)]));
+        SongInfo[] songs = [WithAvatar("a", 7), WithAvatar("b", 7), WithAvatar("c", 8), WithAvatar("d", 7), WithAvatar("e", 9)];
+        Assert.Equal(["7.png", "8.png", "9.png"], Boot(more, songs));
+
+        // Nor do songs published later in the run, when the start-up runs again and its index is held meanwhile.
+        _rig.Serve("avatars", $$"""{"7":"{{Host}}7.png","9":"{{Host}}9.png","10":"{{Host}}10.png"}""");
+        _rig.Load([.. songs, WithAvatar("f", 7), WithAvatar("g", 9)]);
+        _rig.Settled(AvatarPlayerData.Instance.InitAvatarPlayerDatas(Host));
+        var later = _rig.Drain();
+        Assert.Equal(["songs/f/bundle.zip", "songs/g/bundle.zip"], later.Where(path => path.EndsWith(".zip")).Order());
+        Assert.Equal(["10.png"], later.Where(path => path.EndsWith(".png")));
 
         // An updated song may bring a changed picture: it is asked for, once, however many songs share it.
         Assert.Equal(
             ["7.png"],
-            Boot(more, [WithAvatar("a", 7, version: 2), WithAvatar("b", 7, version: 2), WithAvatar("c", 8), WithAvatar("d", 7)]));
-        Assert.Equal(["7", "8", "9"], Recorded());
+            Boot(more, [WithAvatar("a", 7, version: 2), WithAvatar("b", 7, version: 2), WithAvatar("c", 8), WithAvatar("d", 7),
+                WithAvatar("e", 9)]));
+        Assert.Equal(["7", "8", "9", "10"], Recorded());
     }
 
     [Fact]

@@ -168,8 +168,11 @@ public sealed class DatasManagerTests
         Assert.EndsWith("ab", Saves.ReadFromLogFile());
     }
 
-    [Fact]
-    public void A_log_entry_that_the_disk_has_no_room_for_leaves_the_log_file_whole_and_is_told()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Log_entries_that_the_disk_has_no_room_for_leave_the_log_file_whole_and_are_added_in_order_once_there_is_room(
+        bool isQuitting)
     {
         // Only root may mount a disk of its own.
         using var disk = SmallDisk.TryMake(megabytes: 2);
@@ -185,16 +188,47 @@ public sealed class DatasManagerTests
         disk.Fill();
 
         // Longer than what the file's last block has left.
-        Saves.WriteToLogFile(new string('x', 10_000) + "\n");
+        var refused = new string('x', 10_000) + "\n";
+        Saves.WriteToLogFile(refused);
+        Saves.WriteToLogFile("second\n");
         Assert.Equal(logged, app.ReadFile(LogFile));
-        Assert.Equal([true], failures);
+        Assert.Equal([true, true], failures);
         Assert.Contains(app.Logged, line => line.StartsWith("DatasManager: cannot save GameDatas/Log.txt: "));
 
         disk.Free();
-        Saves.WriteToLogFile("second\n");
-        Assert.Equal(logged + "second\n", app.ReadFile(LogFile));
+        if (isQuitting)
+            app.Restart();
+        else
+            app.Stage.Wait(SaveFailures.RetryPeriod.TotalSeconds + 1);
+
+        Assert.StartsWith(logged + refused + "second\n", app.ReadFile(LogFile));
         Assert.Equal(["GameDatas/Log.txt"], Directory.GetFiles(app.PathOf("GameDatas"), "Log*")
             .Select(file => Path.GetRelativePath(app.DataFolder, file)));
+    }
+
+    [Fact]
+    public void A_disk_full_for_long_keeps_the_newest_whole_lines_of_the_log_in_memory()
+    {
+        using var disk = SmallDisk.TryMake(megabytes: 2);
+        if (disk is null)
+            return;
+
+        using var app = new AppHarness(SceneName.PC, it => it.DeviceSettings.DataFolder = disk.Path);
+        Saves.WriteToLogFile("first\n");
+        var logged = app.ReadFile(LogFile);
+        disk.Fill();
+
+        // A line longer than what the file's last block has left, then lines of a kilobyte each, some with letters of two
+        // bytes, twice what is kept in memory.
+        Saves.WriteToLogFile(new string('x', 10_000) + "\n");
+        var lines = Enumerable.Range(0, 2 * DatasManager.UNWRITTEN_LOG_BYTES / 1024)
+            .Select(line => $"{line:D4}" + (line % 2 == 0 ? new string('é', 509) + "e" : new string('e', 1019)) + "\n").ToList();
+        lines.ForEach(Saves.WriteToLogFile);
+        disk.Free();
+        Saves.WriteToLogFile("last\n");
+
+        var kept = string.Concat(lines.TakeLast(DatasManager.UNWRITTEN_LOG_BYTES / 1024)) + "last\n";
+        Assert.Equal(logged + kept, app.ReadFile(LogFile));
     }
 
     [Fact]
@@ -287,8 +321,31 @@ public sealed class DatasManagerTests
     }
 
     [Fact]
-    public void A_deleted_record_is_not_written_back_by_a_save_that_waited_for_the_disk()
+    public void A_record_loaded_again_while_its_save_waits_for_the_disk_keeps_its_change_until_it_is_saved()
     {
+        using var disk = SmallDisk.TryMake(megabytes: 2);
+        if (disk is null)
+            return;
+
+        using var app = new AppHarness(AppHarness.ServicesOnly, it => it.DeviceSettings.DataFolder = disk.Path);
+        Saves.LoadAvatarSave();
+        disk.Fill();
+        Saves.avatarSaveContainer.avatarSave.Add(new DatasManager.AvatarSave { IDAvatar = "7" });
+        Saves.SaveAvatarDatas();
+
+        // As a start-up that runs again, after a dropped link or a login, does.
+        Saves.LoadAvatarSave();
+        Assert.Equal(["7"], Saves.avatarSaveContainer.avatarSave.Select(save => save.IDAvatar));
+        disk.Free();
+        app.Restart();
+
+        Assert.Contains("\"IDAvatar\":\"7\"", app.ReadFile("GameDatas/AvatarSave.json"));
+    }
+
+    [Fact]
+    public void A_reset_whose_own_save_the_disk_refused_reaches_it_once_there_is_room_and_the_old_record_never_does()
+    {
+        const string TrackingFile = "Tracking/TrackingInfo.json";
         using var disk = SmallDisk.TryMake(megabytes: 2);
         if (disk is null)
             return;
@@ -298,18 +355,24 @@ public sealed class DatasManagerTests
             it.DeviceSettings.DataFolder = disk.Path;
             it.WriteFile(PlayerFile, KnownPlayer);
         });
-        var tracking = Saves.LoadTracking();
+
+        // No file to delete, so that the reset frees no room for its own save.
+        SaveFile.Delete(app.PathOf(TrackingFile));
         disk.Fill();
+        var tracking = Saves.LoadTracking();
         tracking.playedSongs.Add("secret-song");
         Saves.SaveTrackingInfo(tracking);
-        Assert.Single(app.Stage.Stage.Saves.Waiting);
 
-        disk.Free();
         Saves.ResetTrackingInfo();
-        app.Stage.Wait(2 * SaveFailures.RetryPeriod.TotalSeconds);
-        app.Restart();
+        Assert.Empty(KvornManager.Instance.trackingInfo.playedSongs);
+        Assert.Equal([app.PathOf(TrackingFile)], app.Stage.Stage.Saves.Waiting.Select(Path.GetFullPath));
+        disk.Free();
+        app.Stage.Wait(SaveFailures.RetryPeriod.TotalSeconds + 1);
 
-        Assert.DoesNotContain("secret", app.ReadFile("Tracking/TrackingInfo.json"));
+        Assert.Empty(app.Stage.Stage.Saves.Waiting);
+        Assert.DoesNotContain("secret", app.ReadFile(TrackingFile));
+        app.Restart();
+        Assert.DoesNotContain("secret", app.ReadFile(TrackingFile));
     }
 
     [Fact]

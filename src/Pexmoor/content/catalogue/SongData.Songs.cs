@@ -155,14 +155,11 @@ public sealed partial class SongData
             _danceTriesLeft[result.Id] = Math.Min(triesLeft, result.retryCount - 1);
 
         EventManager.Instance.SendEvent(EventSignal.SongDownloaded, result.Id);
-        var save = SongSaveOf(result.Id);
-        // A record without a version stands for no archive: a cover or a damaged archive made it.
-        var isUpdated = save.version > 0;
-        save.version = result.version;
+        SongSaveOf(result.Id).version = result.version;
 
         var avatarId = AvatarPlayerData.Instance.GetAvatarFromSongID(result.Id);
-        AvatarPlayerData.Instance.RefreshAvatarOfSong(avatarId, isUpdated);
-        Log.Info($"SongData: song {result.Id} was updated and its attached avatar {avatarId} asked for unless it is current");
+        AvatarPlayerData.Instance.RefreshAvatarOfSong(avatarId);
+        Log.Info($"SongData: song {result.Id} was updated and its attached avatar {avatarId} downloaded again");
         DatasManager.Instance.SaveSongDatas();
     }
 

@@ -16,8 +16,8 @@ public sealed class AvatarPlayerData : Manager
     private Dictionary<string, string>? _avatarsUrlById;
     private int _nbAvatarsToDownload;
 
-    // The pictures that arrived in this run, as current as the index can make them: no song asks for them again.
-    private readonly HashSet<string> _downloadedInThisRun = [];
+    // The pictures asked for in this run, whose downloads wait or have arrived: no song needs to ask for them again.
+    private readonly HashSet<string> _askedInThisRun = [];
 
     public static AvatarPlayerData Instance => Instances.Of<AvatarPlayerData>();
 
@@ -39,16 +39,14 @@ public sealed class AvatarPlayerData : Manager
     public void DownloadAvatar(string id) => Ask(id, DownloadFileData.Tries, DownloadManager.Instance.DownloadFileWithPriority);
 
     /// <summary>
-    /// Asks again for the avatar of a song whose archive has just been stored, unless its picture is current: it arrived
-    /// in this run, or it is on the device and the song is new to it. An updated song may bring a changed picture.
+    /// Asks again for the avatar of a song whose archive has just been stored, as it may have changed with the song,
+    /// unless this run has asked for it already: then it is on its way or as current as the server can make it.
     /// </summary>
-    public void RefreshAvatarOfSong(int id, bool isSongUpdated)
+    public void RefreshAvatarOfSong(int id)
     {
         var name = id.ToString(CultureInfo.InvariantCulture);
-        if (id == NoAvatar || _downloadedInThisRun.Contains(name) || (!isSongUpdated && IsStored(name)))
-            return;
-
-        DownloadAvatar(name);
+        if (id != NoAvatar && !_askedInThisRun.Contains(name))
+            DownloadAvatar(name);
     }
 
     /// <summary>Shows the avatar and answers its path; null, and no change, when it is not on the device.</summary>
@@ -71,9 +69,6 @@ public sealed class AvatarPlayerData : Manager
     }
 
     private static string PathOf(string id) => AVATAR_DATA_FOLDER_PATH + id + FILE_EXTENSION;
-
-    // The picture itself, since songs may arrive before the avatar records are read; a download only ever leaves it whole.
-    private static bool IsStored(string id) => ContentFolder.Exists(PathOf(id));
 
     private static string? PathOnDevice(string name, Action<string> load)
     {
@@ -128,9 +123,15 @@ public sealed class AvatarPlayerData : Manager
     private void Ask(string id, int retryCount, Action<DownloadFileData> queue)
     {
         if (_avatarsUrlById is null)
+        {
             _avatarsToDownload.Add(id);
+            _askedInThisRun.Add(id);
+        }
         else if (_avatarsUrlById.GetValueOrDefault(id) is { } url)
+        {
             queue(new(url, id, DownloadFileData.NoVersion, PathOf(id), ContentType.Avatar, OnDownloaded, retryCount));
+            _askedInThisRun.Add(id);
+        }
     }
 
     private void OnDownloaded(DownloadStateData result)
@@ -140,12 +141,13 @@ public sealed class AvatarPlayerData : Manager
             // After its last try the avatar waits for the next start, or for the next ask; a placeholder shows meanwhile.
             if (!result.IsRefused && result.retryCount > 1)
                 Ask(result.Id, result.retryCount - 1, DownloadManager.Instance.DownloadAgainLater);
+            else
+                _askedInThisRun.Remove(result.Id);
             return;
         }
 
         if (--_nbAvatarsToDownload == 0)
             _avatarsUrlById = null;
-        _downloadedInThisRun.Add(result.Id);
 
         // A picture downloaded again replaced its file, and its record stands for it as it did.
         if (!Saves.Exists(save => save.IDAvatar == result.Id))

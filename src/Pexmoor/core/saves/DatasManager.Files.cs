@@ -9,15 +9,26 @@ public sealed partial class DatasManager
     // Such a file may hold the only copy of the player's id, so defaults must never replace it.
     private readonly HashSet<string> _unreadablePaths = [];
 
+    // The records whose last write the disk refused, by path: newer than the file, which a load must not read back.
+    private readonly Dictionary<string, object> _unsavedRecords = [];
+
     /// <summary>
     /// Loads a record. A damaged file gives way to its last good copy; when there is none, or no file at all, the
-    /// defaults take its place.
+    /// defaults take its place. A record whose save waits for the disk is kept as it is in memory, the file being older.
     /// </summary>
     /// <param name="isBlank">Whether a record holds no identity yet; see <see cref="SaveFile.Read"/>.</param>
     private T Deserialize<T>(string folder, string fileName, bool saveAtQuit = true, Func<T, bool>? isBlank = null)
         where T : class, new()
     {
         var path = BASE_PATH + folder + fileName;
+        if (_unsavedRecords.GetValueOrDefault(path) is T unsaved)
+        {
+            Log.Info($"DatasManager: {folder}{fileName} waits to be saved, so it is kept as it is in memory");
+            if (saveAtQuit)
+                datasToSave.Keep(new SaveDatas(unsaved, folder, fileName));
+            return unsaved;
+        }
+
         if (File.Exists(path))
             Log.Info($"<color=yellow>Reading Text File: {path}</color>");
 
@@ -97,24 +108,27 @@ public sealed partial class DatasManager
             if (_unreadablePaths.Contains(path))
                 throw SaveFile.NotWrittenOver(path);
             SaveFile.Write(path, Json.Write(record));
+            _unsavedRecords.Remove(path);
             SaveFailures.TellSuccess(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            if (!_unreadablePaths.Contains(path))
+                _unsavedRecords[path] = record;
             SaveFailures.Tell($"DatasManager: cannot save {folder}{fileName}", exception, path,
                 _unreadablePaths.Contains(path) ? null : () => _Serialize(record, folder, fileName));
         }
     }
 
-    // A record that stays on the disk, such as a deleted account's, is a save that failed, and is deleted again later;
-    // once it is gone, no earlier write of it waits any more.
+    // A record that stays on the disk, such as a deleted account's, is a save that failed, and is deleted again later.
+    // One that the disk refused is deleted as well, so that the next load makes a new one.
     private void _Delete(string folder, string fileName)
     {
         var path = BASE_PATH + folder + fileName;
+        _unsavedRecords.Remove(path);
         try
         {
             SaveFile.Delete(path);
-            SaveFailures.Forget(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -15,6 +15,12 @@ public sealed partial class DatasManager : Manager
     public const string TRACKING_INFO_FOLDER = "Tracking/";
     public const string TRACKING_INFO_DATAS = "TrackingInfo.json";
 
+    /// <summary>How much of the log that the disk refused waits in memory at most.</summary>
+    public const int UNWRITTEN_LOG_BYTES = 64 << 10;
+
+    // The end of the log that the disk refused, to be added before anything newer.
+    private byte[] _unwrittenLog = [];
+
     public static DatasManager Instance => Instances.Of<DatasManager>();
 
     public string BASE_PATH { get; private set; } = "";
@@ -107,18 +113,24 @@ public sealed partial class DatasManager : Manager
 
     /// <summary>
     /// Adds to the end of the log file. A disk that fills up midway has what was added cut off again, so that the file is
-    /// left as it was, never with half a line; a failure is told as every failed save is.
+    /// left as it was, never with half a line; what it refused waits in memory, and comes first at the next write, at a
+    /// retry, or at quit. A failure is told as every failed save is.
     /// </summary>
     public void WriteToLogFile(string log)
     {
         var path = BASE_PATH + GAME_DATAS_FOLDER + LOG_SAVE_DATAS;
+        var text = _unwrittenLog.Length > 0 ? [.. _unwrittenLog, .. System.Text.Encoding.UTF8.GetBytes(log)]
+            : System.Text.Encoding.UTF8.GetBytes(log);
+        if (text.Length == 0)
+            return;
+
         try
         {
             using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
             var end = RandomAccess.GetLength(file);
             try
             {
-                RandomAccess.Write(file, System.Text.Encoding.UTF8.GetBytes(log), end);
+                RandomAccess.Write(file, text, end);
             }
             catch (IOException)
             {
@@ -126,12 +138,31 @@ public sealed partial class DatasManager : Manager
                 throw;
             }
 
+            _unwrittenLog = [];
             SaveFailures.TellSuccess(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SaveFailures.Tell($"DatasManager: cannot save {GAME_DATAS_FOLDER}{LOG_SAVE_DATAS}", exception);
+            _unwrittenLog = _LogTail(text);
+            SaveFailures.Tell($"DatasManager: cannot save {GAME_DATAS_FOLDER}{LOG_SAVE_DATAS}", exception, path,
+                () => WriteToLogFile(""));
         }
+    }
+
+    // A disk full for hours keeps only the newest of what it refused, from the first whole line on, or from the first
+    // whole character of a line too long to keep.
+    private static byte[] _LogTail(byte[] text)
+    {
+        if (text.Length <= UNWRITTEN_LOG_BYTES)
+            return text;
+
+        var start = text.Length - UNWRITTEN_LOG_BYTES;
+        var lineStart = Array.IndexOf(text, (byte)'\n', start - 1) + 1;
+        if (lineStart > 0 && lineStart < text.Length)
+            return text[lineStart..];
+        while ((text[start] & 0xC0) == 0x80)
+            start++;
+        return text[start..];
     }
 
     public void ResetPlayerInfo()
@@ -151,5 +182,9 @@ public sealed partial class DatasManager : Manager
         SaveTrackingInfo(trackingInfo);
     }
 
-    public override void OnAppQuit() => datasToSave.saveDatas.ForEach(_Serialize);
+    public override void OnAppQuit()
+    {
+        datasToSave.saveDatas.ForEach(_Serialize);
+        WriteToLogFile("");
+    }
 }
