@@ -364,6 +364,30 @@ public sealed class DanceJourneys
         Assert.Equal((false, true), (popup.IsShowed, GameManager.Instance.IsDanceUnderWay));
     }
 
+    [Fact]
+    public async Task A_notice_written_over_by_another_popup_is_told_again_when_it_repeats()
+    {
+        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.WaitForDownloads();
+        phone.EnterRoom();
+        var lacking = $$"""{"func":"songStart","songName":"NoSuchSong","songNr":4,"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""";
+        phone.Push(lacking);
+        phone.Reads(TextId.SongNotOnPhone);
+
+        // As a song that loads too slowly fills the popup: straight over what it shows.
+        var popup = phone.UI.View<MetaPopup>();
+        popup.SetErrorPopup(phone.Text(TextId.SlowConnection));
+        phone.UI.ShowView(popup);
+        phone.Wait(1);
+        phone.Push(lacking);
+        phone.Reads(TextId.SlowConnection);
+        phone.Tap(TextId.Ok);
+
+        phone.Reads(TextId.SongNotOnPhone);
+        phone.Tap(TextId.Ok);
+        phone.Hides(ControllerViewID.MetaPopup);
+    }
+
     [Theory]
     [InlineData(1L << 40, 0)]
     [InlineData(long.MaxValue, 0)]

@@ -8,6 +8,7 @@ public sealed class ServerTextTests
     private const string Smile = "\U0001F600";
     private const string Flag = "\U0001F1F3\U0001F1F4";
     private const string Juggler = "\U0001F939\u200D\u2640\uFE0F";
+    private const string TagFlag = "\U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F";
 
     public static TheoryData<Type, string, int> Texts => new()
     {
@@ -73,6 +74,11 @@ public sealed class ServerTextTests
             (a[Few..] + "e" + new string('\u0301', 1_000_000), a[Few..] + "e" + new string('\u0301', Few)),
             (a[(Few - 1)..] + "e" + marks, a[(Few - 1)..]),
             (marks + "h", marks[..Few] + "h"),
+            ("Zoe" + Repeated("\u0301\u200C", 25), "Zoe" + new string('\u0301', Few) + "\u200C"),
+            ("Z" + Repeated("\u0301\u0301\u0301\u0301\u200C", 51), "Z" + new string('\u0301', Few) + "\u200C"),
+            ("e" + Repeated("\u0301\u00AD\u0302\u200E\u0303\u2060\u0304\U000E0041\u0305\U000E007F", 10) + "f",
+                "e\u0301\u0302\u0303\u0304\U000E007F" + "f"),
+            (TagFlag + "\u2764\uFE0F\u200D\U0001F525" + TagFlag, TagFlag + "\u2764\uFE0F\u200D\U0001F525" + TagFlag),
         ];
 
         foreach (var (sent, kept) in cases)
@@ -95,6 +101,8 @@ public sealed class ServerTextTests
             (songs.songInfos[0].name.Length, songs.songInfos[0].artist.Length, playlists.rootCategories.data[0].name.Length,
                 playlists.rootCategories.data[0].description.Length));
     }
+
+    private static string Repeated(string text, int times) => string.Concat(Enumerable.Repeat(text, times));
 
     private static object Read(Type record, string json) =>
         typeof(Json).GetMethods().Single(method => method.Name == nameof(Json.Read) && method.GetParameters()[0].ParameterType == typeof(string))

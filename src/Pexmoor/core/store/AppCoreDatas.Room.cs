@@ -36,8 +36,11 @@ public sealed partial class AppCoreDatas
 
     public int MasterLevel { get; set; }
 
-    /// <summary>How many players were in the room when the phone joined.</summary>
-    public int NbPlayerMap { get; set; }
+    /// <summary>
+    /// How many players were in the room when the phone joined, moved as others come and go. A room's count that a
+    /// room could never hold is kept at its nearest possible one, as a song's result is.
+    /// </summary>
+    public int NbPlayerMap { get; set => field = Math.Clamp(value, 0, SongEnd.MostDancers); }
 
     /// <summary>How many players danced the last song.</summary>
     public int NbRealPlayerMap { get; set; }

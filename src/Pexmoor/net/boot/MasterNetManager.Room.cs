@@ -31,6 +31,9 @@ public sealed partial class MasterNetManager
     /// <summary>The rejoin under way, so that the deadline of an earlier one leaves it alone.</summary>
     private object? _rejoin;
 
+    /// <summary>The join under way, by hand or by auto-pairing, so that the deadline of an earlier one leaves it alone.</summary>
+    private object? _join;
+
     /// <summary>An attempt to open the room link is under way.</summary>
     public bool Reconnect { get; set; }
 
@@ -41,6 +44,8 @@ public sealed partial class MasterNetManager
         {
             field = value;
             _rejoining &= !value;
+            if (value)
+                _join = null;
             Log.Info($"MasterNetManager: value of room joined set to {value}");
         }
     }
@@ -50,6 +55,11 @@ public sealed partial class MasterNetManager
     /// <summary>Connects to the room's host; the join follows by itself. The action runs when no host serves the room.</summary>
     public void MakeConnectionAndJoinRoom(long roomNumber, Action? onNoHost = null)
     {
+        // The player's own join replaces one that is still waiting on its link for a room to let the phone in, whether
+        // it was an auto-pairing or an earlier ask whose popup has gone: its room may never answer, and may be another.
+        if (Link.Connected && !RoomJoined && !_rejoining)
+            Link.Disconnect();
+
         Link._TryAutoPair = false;
         _LookUpRoom(roomNumber, onNoHost);
     }
@@ -91,7 +101,7 @@ public sealed partial class MasterNetManager
     {
         _RemoveState(States.ConnectedGameServer);
         _lookup++;
-        _attempt = null;
+        (_attempt, _join) = (null, null);
         Reconnect = _rejoining = Link._TryAutoPair = false;
     }
 
@@ -117,6 +127,8 @@ public sealed partial class MasterNetManager
             return;
 
         var lookup = ++_lookup;
+        var join = _join = new object();
+        UI.DelayTimeCall(JoinTimeout, () => _CheckJoin(join));
         WSManager.Instance.SendCheckRoomController(roomNumber, endPoint =>
         {
             if (lookup == _lookup)
@@ -223,7 +235,27 @@ public sealed partial class MasterNetManager
 
         _ReportTimeout("MasterNetManager: the room did not take the phone back, we leave it");
         Link.Disconnect();
+        _ForgetSavedRoom();
         UI.ResetPlayerLeaveRoom();
+    }
+
+    // A join that the room has not answered in time leaves its half-made link, so that the next one starts clean. The
+    // player hears of it from the join popup while it shows; an auto-pairing was never the player's ask, and stays silent.
+    private void _CheckJoin(object join)
+    {
+        if (join != _join || RoomJoined)
+            return;
+
+        _ReportTimeout("MasterNetManager: the room did not let the phone in, we leave the link");
+        Link.Disconnect();
+        _ForgetSavedRoom();
+    }
+
+    // A room that stayed silent is not auto-paired with at the next start, as after a failed join by hand.
+    private static void _ForgetSavedRoom()
+    {
+        Saved.lastRoomNumber = 0;
+        DatasManager.Instance.SavePlayerInfo();
     }
 
     private void _CallForAutoPairing()

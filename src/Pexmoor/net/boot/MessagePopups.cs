@@ -35,10 +35,17 @@ internal static class MessagePopups
         UIManager.Instance.ShowView(Popup);
     }
 
+    // The notice counts as up until it is closed or written over by a popup that did not wait its turn: then it is no
+    // longer read, and its next repeat is told again.
     private static IEnumerable<Wait> _Told(string title, string message)
     {
-        yield return Wait.For(Show(popup => popup.SetOneButtonPopup(message, Hide, title)));
-        yield return Wait.For(UntilGone());
+        var gone = false;
+        yield return Wait.For(Show(popup =>
+        {
+            popup.SetOneButtonPopup(message, Hide, title);
+            popup.WhenContentGoes(() => gone = true);
+        }));
+        yield return Wait.Until(() => gone || (!Popup.CanBeHidden && !Popup.IsHidding));
     }
 
     /// <summary>Waits until the popup has gone, whether by its button, by Back or with a change of screen.</summary>
