@@ -145,7 +145,19 @@ public sealed class RoomLinkTests
     public async Task A_join_that_the_room_never_answers_leaves_its_link_and_the_next_join_gets_in(string how)
     {
         await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        var silence = SilentJoin(phone, how);
+        IDisposable? silence = null;
+        if (how == "auto-pairing")
+        {
+            phone.EnterRoom();
+            phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
+        }
+        else
+        {
+            silence = phone.Server.Hooks.Add(new MessageHook("playerJoined"));
+            Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
+        }
+
+        phone.Until(() => Link.Connected);
         var links = phone.Server.Links.Count;
         phone.FastForward(MasterNetManager.JoinTimeout - 2);
         Assert.Equal((true, false), (Link.Connected, Net.RoomJoined));
@@ -154,22 +166,22 @@ public sealed class RoomLinkTests
         Assert.Equal(1, phone.Logged("MasterNetManager: the room did not let the phone in"));
         Assert.DoesNotContain(phone.Text(TextId.WrongRoom), phone.Texts);
 
-        silence.Dispose();
+        silence!.Dispose();
         Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
         phone.Until(() => phone.Store.IsPaired);
         Assert.Equal(links + 1, phone.Server.Links.Count);
     }
 
-    [Theory]
-    [InlineData("auto-pairing")]
-    [InlineData("by hand")]
-    public async Task A_join_by_hand_while_another_waits_for_its_room_starts_clean(string how)
+    [Fact]
+    public async Task A_join_by_hand_while_an_auto_pairing_waits_for_its_room_starts_clean()
     {
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        var silence = SilentJoin(phone, how);
+        await using var phone = await InRoom();
+        IDisposable? silence = null;
+        phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
+        phone.Until(() => Link.Connected);
         phone.Wait(1);
 
-        silence.Dispose();
+        silence!.Dispose();
         Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
         phone.Until(() => phone.Store.IsPaired, 5);
         Assert.Equal(0, phone.Logged("MasterNetManager: the room did not let the phone in"));
@@ -290,25 +302,6 @@ public sealed class RoomLinkTests
 
     private static void RefuseJoins(Phone phone) =>
         phone.Server.Hooks.Add(new MessageHook("playerJoined") { Instead = """{"func":"joinRoom","error":"full"}""" });
-
-    /// <summary>A join, by a restart's auto-pairing or by hand, whose link is up and whose room does not let the phone in.</summary>
-    private static IDisposable SilentJoin(Phone phone, string how)
-    {
-        IDisposable? silence = null;
-        if (how == "auto-pairing")
-        {
-            phone.EnterRoom();
-            phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
-        }
-        else
-        {
-            silence = phone.Server.Hooks.Add(new MessageHook("playerJoined"));
-            Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
-        }
-
-        phone.Until(() => Link.Connected);
-        return silence!;
-    }
 
     private static async Task<Phone> InRoom()
     {

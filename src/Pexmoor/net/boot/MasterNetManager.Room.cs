@@ -55,9 +55,8 @@ public sealed partial class MasterNetManager
     /// <summary>Connects to the room's host; the join follows by itself. The action runs when no host serves the room.</summary>
     public void MakeConnectionAndJoinRoom(long roomNumber, Action? onNoHost = null)
     {
-        // The player's own join replaces one that is still waiting on its link for a room to let the phone in, whether
-        // it was an auto-pairing or an earlier ask whose popup has gone: its room may never answer, and may be another.
-        if (Link.Connected && !RoomJoined && !_rejoining)
+        // The player's own join replaces a silent auto-pairing whose link is up but not yet in the room.
+        if (Link._TryAutoPair && Link.Connected && !RoomJoined)
             Link.Disconnect();
 
         Link._TryAutoPair = false;
