@@ -132,59 +132,6 @@ public sealed class RoomLinkTests
         Assert.DoesNotContain(phone.Text(TextId.RoomWidgetYouLead), phone.Texts);
         phone.FastForward(70);
         Assert.Equal(3, phone.Server.Links.Count);
-
-        // The silent room is forgotten: the next start does not pair with it again.
-        phone.Restart();
-        phone.FastForward(5);
-        Assert.Equal((3, false), (phone.Server.Links.Count, phone.Store.IsPaired));
-    }
-
-    [Theory]
-    [InlineData("auto-pairing")]
-    [InlineData("by hand")]
-    public async Task A_join_that_the_room_never_answers_leaves_its_link_and_the_next_join_gets_in(string how)
-    {
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        IDisposable? silence = null;
-        if (how == "auto-pairing")
-        {
-            phone.EnterRoom();
-            phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
-        }
-        else
-        {
-            silence = phone.Server.Hooks.Add(new MessageHook("playerJoined"));
-            Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
-        }
-
-        phone.Until(() => Link.Connected);
-        var links = phone.Server.Links.Count;
-        phone.FastForward(MasterNetManager.JoinTimeout - 2);
-        Assert.Equal((true, false), (Link.Connected, Net.RoomJoined));
-        phone.FastForward(3);
-        Assert.Equal((false, false, 0L), (Link.Connected, Net.Reconnect, DatasManager.Instance.playerSaveJson.lastRoomNumber));
-        Assert.Equal(1, phone.Logged("MasterNetManager: the room did not let the phone in"));
-        Assert.DoesNotContain(phone.Text(TextId.WrongRoom), phone.Texts);
-
-        silence!.Dispose();
-        Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
-        phone.Until(() => phone.Store.IsPaired);
-        Assert.Equal(links + 1, phone.Server.Links.Count);
-    }
-
-    [Fact]
-    public async Task A_join_by_hand_while_an_auto_pairing_waits_for_its_room_starts_clean()
-    {
-        await using var phone = await InRoom();
-        IDisposable? silence = null;
-        phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
-        phone.Until(() => Link.Connected);
-        phone.Wait(1);
-
-        silence!.Dispose();
-        Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
-        phone.Until(() => phone.Store.IsPaired, 5);
-        Assert.Equal(0, phone.Logged("MasterNetManager: the room did not let the phone in"));
     }
 
     [Theory]

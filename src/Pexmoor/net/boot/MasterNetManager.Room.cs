@@ -31,9 +31,6 @@ public sealed partial class MasterNetManager
     /// <summary>The rejoin under way, so that the deadline of an earlier one leaves it alone.</summary>
     private object? _rejoin;
 
-    /// <summary>The join under way, by hand or by auto-pairing, so that the deadline of an earlier one leaves it alone.</summary>
-    private object? _join;
-
     /// <summary>An attempt to open the room link is under way.</summary>
     public bool Reconnect { get; set; }
 
@@ -44,8 +41,6 @@ public sealed partial class MasterNetManager
         {
             field = value;
             _rejoining &= !value;
-            if (value)
-                _join = null;
             Log.Info($"MasterNetManager: value of room joined set to {value}");
         }
     }
@@ -55,10 +50,6 @@ public sealed partial class MasterNetManager
     /// <summary>Connects to the room's host; the join follows by itself. The action runs when no host serves the room.</summary>
     public void MakeConnectionAndJoinRoom(long roomNumber, Action? onNoHost = null)
     {
-        // The player's own join replaces a silent auto-pairing whose link is up but not yet in the room.
-        if (Link._TryAutoPair && Link.Connected && !RoomJoined)
-            Link.Disconnect();
-
         Link._TryAutoPair = false;
         _LookUpRoom(roomNumber, onNoHost);
     }
@@ -100,7 +91,7 @@ public sealed partial class MasterNetManager
     {
         _RemoveState(States.ConnectedGameServer);
         _lookup++;
-        (_attempt, _join) = (null, null);
+        _attempt = null;
         Reconnect = _rejoining = Link._TryAutoPair = false;
     }
 
@@ -126,8 +117,6 @@ public sealed partial class MasterNetManager
             return;
 
         var lookup = ++_lookup;
-        var join = _join = new object();
-        UI.DelayTimeCall(JoinTimeout, () => _CheckJoin(join));
         WSManager.Instance.SendCheckRoomController(roomNumber, endPoint =>
         {
             if (lookup == _lookup)
@@ -234,27 +223,7 @@ public sealed partial class MasterNetManager
 
         _ReportTimeout("MasterNetManager: the room did not take the phone back, we leave it");
         Link.Disconnect();
-        _ForgetSavedRoom();
         UI.ResetPlayerLeaveRoom();
-    }
-
-    // A join that the room has not answered in time leaves its half-made link, so that the next one starts clean. The
-    // player hears of it from the join popup while it shows; an auto-pairing was never the player's ask, and stays silent.
-    private void _CheckJoin(object join)
-    {
-        if (join != _join || RoomJoined)
-            return;
-
-        _ReportTimeout("MasterNetManager: the room did not let the phone in, we leave the link");
-        Link.Disconnect();
-        _ForgetSavedRoom();
-    }
-
-    // A room that stayed silent is not auto-paired with at the next start, as after a failed join by hand.
-    private static void _ForgetSavedRoom()
-    {
-        Saved.lastRoomNumber = 0;
-        DatasManager.Instance.SavePlayerInfo();
     }
 
     private void _CallForAutoPairing()
