@@ -134,6 +134,43 @@ public sealed class RoomLinkTests
         Assert.Equal(3, phone.Server.Links.Count);
     }
 
+    [Fact]
+    public async Task An_auto_pairing_that_the_room_never_lets_in_leaves_its_link_and_a_join_by_hand_gets_in()
+    {
+        await using var phone = await InRoom();
+        IDisposable? silence = null;
+        phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
+        phone.Until(() => Link.Connected);
+        var (links, room) = (phone.Server.Links.Count, DatasManager.Instance.playerSaveJson.lastRoomNumber);
+        phone.FastForward(MasterNetManager.JoinTimeout - 2);
+        Assert.Equal((true, false), (Link.Connected, Net.RoomJoined));
+        phone.FastForward(3);
+        Assert.Equal((false, false), (Link.Connected, Net.Reconnect));
+        Assert.Equal(1, phone.Logged("MasterNetManager: the room did not let the auto-pairing in"));
+        Assert.Equal(room, DatasManager.Instance.playerSaveJson.lastRoomNumber);
+        Assert.DoesNotContain(phone.Text(TextId.WrongRoom), phone.Texts);
+
+        silence!.Dispose();
+        Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
+        phone.Until(() => phone.Store.IsPaired);
+        Assert.Equal(links + 1, phone.Server.Links.Count);
+    }
+
+    [Fact]
+    public async Task A_join_by_hand_while_an_auto_pairing_waits_for_its_room_starts_clean()
+    {
+        await using var phone = await InRoom();
+        IDisposable? silence = null;
+        phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
+        phone.Until(() => Link.Connected);
+        phone.Wait(1);
+
+        silence!.Dispose();
+        Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
+        phone.Until(() => phone.Store.IsPaired, 5);
+        Assert.Equal(0, phone.Logged("MasterNetManager: the room did not let the auto-pairing in"));
+    }
+
     [Theory]
     [InlineData("left")]
     [InlineData("kicked")]

@@ -50,6 +50,10 @@ public sealed partial class MasterNetManager
     /// <summary>Connects to the room's host; the join follows by itself. The action runs when no host serves the room.</summary>
     public void MakeConnectionAndJoinRoom(long roomNumber, Action? onNoHost = null)
     {
+        // The player's own join replaces an auto-pairing whose link is up but not yet in the room.
+        if (Link._TryAutoPair && Link.Connected && !RoomJoined)
+            Link.Disconnect();
+
         Link._TryAutoPair = false;
         _LookUpRoom(roomNumber, onNoHost);
     }
@@ -248,6 +252,19 @@ public sealed partial class MasterNetManager
             Log.Info("MasterNetManager: everything is ok we can join room");
             Link._TryAutoPair = true;
             _LookUpRoom(Saved.lastRoomNumber, null);
+            var pairing = _lookup;
+            UI.DelayTimeCall(JoinTimeout, () => _CheckAutoPairing(pairing));
         });
+    }
+
+    // An auto-pairing that the room has not let in by a join's deadline leaves its link, so that nothing holds it open
+    // unjoined; it was never the player's ask, so nothing is told, and the room is kept for the next start.
+    private void _CheckAutoPairing(int pairing)
+    {
+        if (pairing != _lookup || !Link._TryAutoPair || RoomJoined)
+            return;
+
+        _ReportTimeout("MasterNetManager: the room did not let the auto-pairing in, we leave the link");
+        Link.Disconnect();
     }
 }
