@@ -134,13 +134,22 @@ public sealed class RoomLinkTests
         Assert.Equal(3, phone.Server.Links.Count);
     }
 
-    [Fact]
-    public async Task An_auto_pairing_that_the_room_never_lets_in_leaves_its_link_and_a_join_by_hand_gets_in()
+    // A returning player starts again while the room withholds its answer to the join, so that the auto-pairing's link is
+    // up but never in the room; the hook is given back to lift the silence.
+    private static async Task<(Phone Phone, IDisposable Silence)> AutoPairingIntoSilenceAsync()
     {
-        await using var phone = await InRoom();
+        var phone = await InRoom();
         IDisposable? silence = null;
         phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
         phone.Until(() => Link.Connected);
+        return (phone, silence!);
+    }
+
+    [Fact]
+    public async Task An_auto_pairing_that_the_room_never_lets_in_leaves_its_link_and_a_join_by_hand_gets_in()
+    {
+        var (phone, silence) = await AutoPairingIntoSilenceAsync();
+        await using var _ = phone;
         var (links, room) = (phone.Server.Links.Count, DatasManager.Instance.playerSaveJson.lastRoomNumber);
         phone.FastForward(MasterNetManager.JoinTimeout - 2);
         Assert.Equal((true, false), (Link.Connected, Net.RoomJoined));
@@ -150,7 +159,7 @@ public sealed class RoomLinkTests
         Assert.Equal(room, DatasManager.Instance.playerSaveJson.lastRoomNumber);
         Assert.DoesNotContain(phone.Text(TextId.WrongRoom), phone.Texts);
 
-        silence!.Dispose();
+        silence.Dispose();
         Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
         phone.Until(() => phone.Store.IsPaired);
         Assert.Equal(links + 1, phone.Server.Links.Count);
@@ -159,13 +168,11 @@ public sealed class RoomLinkTests
     [Fact]
     public async Task A_join_by_hand_while_an_auto_pairing_waits_for_its_room_starts_clean()
     {
-        await using var phone = await InRoom();
-        IDisposable? silence = null;
-        phone.Restart(whileClosed: () => silence = phone.Server.Hooks.Add(new MessageHook("playerJoined")));
-        phone.Until(() => Link.Connected);
+        var (phone, silence) = await AutoPairingIntoSilenceAsync();
+        await using var _ = phone;
         phone.Wait(1);
 
-        silence!.Dispose();
+        silence.Dispose();
         Net.MakeConnectionAndJoinRoom(phone.Server.Room.Number);
         phone.Until(() => phone.Store.IsPaired, 5);
         Assert.Equal(0, phone.Logged("MasterNetManager: the room did not let the auto-pairing in"));

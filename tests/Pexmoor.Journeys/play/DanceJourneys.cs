@@ -332,10 +332,8 @@ public sealed class DanceJourneys
     [Fact]
     public async Task A_start_repeated_a_hundred_times_is_told_once_beside_another_notice_and_the_next_song_dances()
     {
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        phone.WaitForDownloads();
-        phone.EnterRoom();
-        var lacking = $$"""{"func":"songStart","songName":"NoSuchSong","songNr":4,"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""";
+        await using var phone = await InRoomWithSongsAsync();
+        var lacking = StartOfMissingSong(phone);
         var popup = phone.UI.View<MetaPopup>();
 
         phone.Push([.. Enumerable.Repeat(lacking, 100)]);
@@ -367,10 +365,8 @@ public sealed class DanceJourneys
     [Fact]
     public async Task A_notice_written_over_by_another_popup_is_told_again_when_it_repeats()
     {
-        await using var phone = await Phone.StartAsync(World.ReturningPlayer);
-        phone.WaitForDownloads();
-        phone.EnterRoom();
-        var lacking = $$"""{"func":"songStart","songName":"NoSuchSong","songNr":4,"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""";
+        await using var phone = await InRoomWithSongsAsync();
+        var lacking = StartOfMissingSong(phone);
         phone.Push(lacking);
         phone.Reads(TextId.SongNotOnPhone);
 
@@ -467,6 +463,18 @@ public sealed class DanceJourneys
         Assert.Equal(song.Version, SongData.Instance.FindInSongSaveList(song.Id)?.version);
         Assert.Equal(archives, ArchiveRequests(phone, song));
     }
+
+    private static async Task<Phone> InRoomWithSongsAsync()
+    {
+        var phone = await Phone.StartAsync(World.ReturningPlayer);
+        phone.WaitForDownloads();
+        phone.EnterRoom();
+        return phone;
+    }
+
+    // A start for a song that the phone does not have, as a room may send it.
+    private static string StartOfMissingSong(Phone phone) =>
+        $$"""{"func":"songStart","songName":"NoSuchSong","songNr":4,"songStart":{{phone.Now.ToUnixTimeMilliseconds()}}}""";
 
     private static int ArchiveRequests(Phone phone, Song song) =>
         phone.Server.Traffic.Requests.Count(request => request.Path.EndsWith($"/{song.Id}/bundle.zip"));
